@@ -1,3 +1,6 @@
+using Kestrovar.Platform.Diagnostics;
+using Kestrovar.Platform.Storage;
+
 namespace Kestrovar.Platform;
 
 /// <summary>
@@ -29,6 +32,9 @@ public sealed class Engine
         Input = new InputState();
         Physics = new PhysicsWorld(this);
         UI = new EventSystem(this);
+        LogTarget = Options.Log;
+        Prefs = Options.Prefs ?? new MemoryPreferenceStore();
+        Scenes.Loaded += _ => Prefs.SaveNow();
     }
 
     /// <summary>The engine of this thread; set when an engine is created.</summary>
@@ -52,12 +58,21 @@ public sealed class Engine
 
     public ServiceRegistry Services { get; } = new();
 
+    public IPreferenceStore Prefs { get; }
+
+    public ILog? LogTarget { get; }
+
     /// <summary>Where sound goes; the host replaces the silent default with the audio device when there is one.</summary>
     public IAudioBackend Audio { get; set; } = new SilentAudioBackend();
 
     public bool QuitRequested { get; set; }
 
-    public Action<string>? SceneLoaded { get; set; }
+    /// <summary>Raised right after a scene was built, with its name.</summary>
+    public event Action<string>? SceneLoaded
+    {
+        add => Scenes.Loaded += value;
+        remove => Scenes.Loaded -= value;
+    }
 
     public string ActiveSceneName => Scenes.ActiveName;
 
@@ -100,10 +115,12 @@ public sealed class Engine
     /// <summary>Runs every frame just before Update (queues, SDK stand-ins).</summary>
     public void AddFrameHook(Action hook) => frameHooks.Add(hook);
 
-    /// <summary>Runs at the very end of every frame (the preference store hands its changes to its writer).</summary>
+    /// <summary>Runs at the very end of every frame, just before the preference store hands on its changes.</summary>
     public void AddEndFrameHook(Action hook) => endFrameHooks.Add(hook);
 
-    public void Log(string line) => Options.LogSink?.Invoke(line);
+    public void Log(string line) => LogTarget?.Log(line);
+
+    public void LogError(string line) => LogTarget?.LogError(line);
 
     /// <summary>Advances one frame of <paramref name="dt"/> seconds of game time and <paramref name="realDt"/> of real time.</summary>
     public void Tick(float dt, float realDt)
@@ -129,6 +146,7 @@ public sealed class Engine
         Input.EndFrame();
         for (var i = 0; i < endFrameHooks.Count; i++)
             endFrameHooks[i]();
+        Prefs.EndFrame();
     }
 
     public void Tick(float dt) => Tick(dt, dt);
