@@ -137,13 +137,12 @@ public sealed class GameObject : EngineObject
         if (now == activeInHierarchy)
             return;
         activeInHierarchy = now;
-        foreach (var c in components)
-        {
-            if (c is Behaviour b)
-                b.OnHierarchyActiveChanged(now);
-        }
-        foreach (var child in transform.Children)
-            child.gameObject.RefreshActiveInHierarchy();
+        // By index: OnEnable and Awake may add components or children, which then see the new state themselves.
+        for (var i = 0; i < components.Count; i++)
+            components[i].OnHierarchyActiveChanged(now);
+        var children = transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            children[i].gameObject.RefreshActiveInHierarchy();
     }
 
     internal void MarkDestroyed()
