@@ -20,7 +20,7 @@ internal static class ShapeOverlap
     }
 
     private static bool RoundOverlapsBox(in WorldShape round, in WorldShape box) =>
-        SegmentBoxDistanceSquared(round.Start, round.End, box) <= round.Radius * round.Radius;
+        SegmentWithinReachOfBox(round.Start, round.End, box, round.Radius * round.Radius);
 
     /// <summary>Squared distance between the closest points of two segments (either may be a single point).</summary>
     public static float SegmentSegmentDistanceSquared(Vector3 p1, Vector3 q1, Vector3 p2, Vector3 q2)
@@ -70,22 +70,27 @@ internal static class ShapeOverlap
     }
 
     /// <summary>
-    /// Squared distance from a segment to a box. The distance to a convex volume is convex along the segment, so a
-    /// golden-section search finds its minimum.
+    /// Whether a segment comes within reach of a box (squared reach given). The distance to a convex volume is
+    /// convex along the segment, so a golden-section search closes in on its minimum; it stops at the first point
+    /// found within reach.
     /// </summary>
-    public static float SegmentBoxDistanceSquared(Vector3 start, Vector3 end, in WorldShape box)
+    public static bool SegmentWithinReachOfBox(Vector3 start, Vector3 end, in WorldShape box, float reachSquared)
     {
         const int iterations = 32;
         const float inverseGolden = 0.618034f;
+        if (PointBoxDistanceSquared(start, box) <= reachSquared || PointBoxDistanceSquared(end, box) <= reachSquared)
+            return true;
         if (Vector3.DistanceSquared(start, end) < 1e-12f)
-            return PointBoxDistanceSquared(start, box);
+            return false;
         float low = 0f, high = 1f;
         var left = high - inverseGolden * (high - low);
         var right = low + inverseGolden * (high - low);
         var leftValue = PointBoxDistanceSquared(Vector3.Lerp(start, end, left), box);
         var rightValue = PointBoxDistanceSquared(Vector3.Lerp(start, end, right), box);
-        for (var i = 0; i < iterations && Math.Min(leftValue, rightValue) > 0f; i++)
+        for (var i = 0; i < iterations; i++)
         {
+            if (Math.Min(leftValue, rightValue) <= reachSquared)
+                return true;
             if (leftValue <= rightValue)
             {
                 high = right;
@@ -103,9 +108,7 @@ internal static class ShapeOverlap
                 rightValue = PointBoxDistanceSquared(Vector3.Lerp(start, end, right), box);
             }
         }
-        var best = Math.Min(leftValue, rightValue);
-        best = Math.Min(best, PointBoxDistanceSquared(start, box));
-        return Math.Min(best, PointBoxDistanceSquared(end, box));
+        return Math.Min(leftValue, rightValue) <= reachSquared;
     }
 
     private static float PointBoxDistanceSquared(Vector3 point, in WorldShape box) =>

@@ -29,8 +29,9 @@ public class TriggerEventTests
     public void A_weapon_child_reports_to_its_own_object_and_to_the_unit_root_that_holds_the_body()
     {
         var unit = scene.Sphere("unit", Vector3.Zero, body: true);
-        var weapon = scene.Sphere("weapon", new Vector3(1, 0, 0), 0.3f, trigger: true, parent: unit.transform);
-        var enemy = scene.Sphere("enemy", new Vector3(1.5f, 0, 0), 0.3f, body: true);
+        // The weapon overlaps its own unit's body collider too, and the enemy touches only the weapon.
+        var weapon = scene.Sphere("weapon", new Vector3(0.6f, 0, 0), 0.3f, trigger: true, parent: unit.transform);
+        var enemy = scene.Sphere("enemy", new Vector3(1.1f, 0, 0), 0.3f, body: true);
         var unitLog = PhysicsScene.Log(unit);
         var weaponLog = PhysicsScene.Log(weapon);
         var enemyLog = PhysicsScene.Log(enemy);
