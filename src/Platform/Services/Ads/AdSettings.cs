@@ -38,13 +38,18 @@ public sealed class AdSettings
         id.Length == AdUnitIdLength && id.All(c => char.IsAsciiDigit(c) || c is >= 'a' and <= 'f');
 
     /// <summary>
-    /// Reads the settings; a missing, malformed or unreadable value becomes empty and costs one log
-    /// line that names the setting, not its value.
+    /// Reads the settings: the environment first, then the data folder's file, then the file shipped beside the
+    /// game (<paramref name="defaultsFolder"/>). A missing, malformed or unreadable value becomes empty and costs
+    /// one log line that names the setting, not its value.
     /// </summary>
-    public static AdSettings Load(string dataFolder, ILog log, Func<string, string?>? environment = null)
+    public static AdSettings Load(string dataFolder, ILog log, Func<string, string?>? environment = null,
+        string? defaultsFolder = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
-        var file = ReadFile(Path.Combine(dataFolder, FileName), log);
+        var file = defaultsFolder is null ? new Dictionary<string, string>(StringComparer.Ordinal)
+            : ReadFile(Path.Combine(defaultsFolder, FileName), log);
+        foreach (var (key, value) in ReadFile(Path.Combine(dataFolder, FileName), log))
+            file[key] = value;
         var sdkKey = Pick(environment(SdkKeyVariable), file, SdkKeyProperty);
         var adUnitId = Pick(environment(RewardedAdUnitIdVariable), file, RewardedAdUnitIdProperty);
 
