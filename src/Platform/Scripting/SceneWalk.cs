@@ -1,18 +1,23 @@
 namespace Kestrovar.Platform.Scripting;
 
-/// <summary>Finds active objects by name, telling screen UI apart from the 3D scene (world canvases count as 3D).</summary>
+/// <summary>
+/// Finds shown objects by name, telling screen UI apart from the 3D scene: the nearest canvas above an object decides
+/// (world canvases count as 3D), and a switched-off canvas shows nothing under it.
+/// </summary>
 internal static class SceneWalk
 {
     public static GameObject? FindOnScreenCanvas(Engine engine, string name) => Find(engine, name, screenUiOnly: true);
 
-    public static GameObject? FindActive(Engine engine, string name) => Find(engine, name, screenUiOnly: false);
+    public static GameObject? FindShown(Engine engine, string name) => Find(engine, name, screenUiOnly: false);
 
-    /// <summary>True when the nearest canvas above the object (or on it) is an enabled screen canvas.</summary>
-    public static bool IsOnScreenCanvas(GameObject obj) => obj.GetComponentInParent<Canvas>() is { worldSpace: false, enabled: true };
+    public static bool IsOnScreenCanvas(GameObject obj) => obj.GetComponentInParent<Canvas>() is { worldSpace: false };
 
-    /// <summary>Whether the node itself holds a canvas that decides it, else what its parent said.</summary>
+    public static bool IsShown(Transform node) =>
+        !node.IsDestroyed && node.gameObject.activeInHierarchy && node.gameObject.GetComponent<Canvas>() is not { enabled: false };
+
+    /// <summary>Whether the node holds a canvas that decides it, else what its parent said.</summary>
     public static bool OnScreenCanvas(Transform node, bool parentOnScreen) =>
-        node.gameObject.GetComponent<Canvas>() is { } canvas ? canvas is { worldSpace: false, enabled: true } : parentOnScreen;
+        node.gameObject.GetComponent<Canvas>() is { } canvas ? !canvas.worldSpace : parentOnScreen;
 
     private static GameObject? Find(Engine engine, string name, bool screenUiOnly)
     {
@@ -27,7 +32,7 @@ internal static class SceneWalk
 
     private static GameObject? Find(Transform node, string name, bool screenUiOnly, bool parentOnScreen)
     {
-        if (node.IsDestroyed || !node.gameObject.activeInHierarchy)
+        if (!IsShown(node))
             return null;
         var onScreen = OnScreenCanvas(node, parentOnScreen);
         if (node.gameObject.name == name && (onScreen || !screenUiOnly))

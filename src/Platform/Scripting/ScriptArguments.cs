@@ -18,8 +18,6 @@ public sealed class ScriptArguments
 
     public float Number(int index) => ParseNumber(values[index]) ?? throw NotOfKind(index, "a number");
 
-    public float Number(int index, float fallback) => Has(index) ? Number(index) : fallback;
-
     public int Integer(int index) => ParseInteger(values[index]) ?? throw NotOfKind(index, "a whole number");
 
     internal static float? ParseNumber(string text) =>

@@ -4,7 +4,7 @@ namespace Kestrovar.Platform.Scripting;
 /// A script command: its name, its parameters (required ones first, then optional ones; a
 /// <see cref="ScriptParameterKind.Text"/> parameter only last, as it takes the rest of the line) and what it does.
 /// </summary>
-public sealed class ScriptCommand
+internal sealed class ScriptCommand
 {
     public ScriptCommand(string name, IReadOnlyList<ScriptParameter> parameters, Action<ScriptContext, ScriptArguments> handler)
     {

@@ -34,9 +34,9 @@ public sealed class ScriptContext
     [DoesNotReturn]
     public void FailExpectation(string message) => throw new ScriptException(message, ScriptExitCode.ExpectationFailed);
 
-    /// <summary>The active UI object of that name under a screen canvas, else the active object of that name.</summary>
+    /// <summary>The shown UI object of that name on a screen canvas, else the shown object of that name.</summary>
     public GameObject FindObject(string name) =>
-        SceneWalk.FindOnScreenCanvas(Engine, name) ?? SceneWalk.FindActive(Engine, name)
+        SceneWalk.FindOnScreenCanvas(Engine, name) ?? SceneWalk.FindShown(Engine, name)
         ?? throw new ScriptException($"no active object named '{name}'");
 
     /// <summary>Where an object is clicked, in reference-canvas units: a UI rectangle's centre, else its projected position.</summary>

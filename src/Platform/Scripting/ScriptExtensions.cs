@@ -34,7 +34,7 @@ public sealed class ScriptExtensions
         return found;
     }
 
-    public IReadOnlyList<(string Name, Action<ScriptContext, Utf8JsonWriter> Write)> DumpSections => sections;
+    internal IReadOnlyList<(string Name, Action<ScriptContext, Utf8JsonWriter> Write)> DumpSections => sections;
 
     public void AddCommand(string name, IReadOnlyList<ScriptParameter> parameters, Action<ScriptContext, ScriptArguments> handler)
     {
@@ -52,5 +52,5 @@ public sealed class ScriptExtensions
         sections.Add((name, write));
     }
 
-    public ScriptCommand? FindCommand(string name) => commands.GetValueOrDefault(name);
+    internal ScriptCommand? FindCommand(string name) => commands.GetValueOrDefault(name);
 }

@@ -23,9 +23,9 @@ internal sealed class UiSnapshot
 
     private void Visit(Transform node, bool parentOnScreen)
     {
-        var obj = node.gameObject;
-        if (node.IsDestroyed || !obj.activeInHierarchy)
+        if (!SceneWalk.IsShown(node))
             return;
+        var obj = node.gameObject;
         var onScreen = SceneWalk.OnScreenCanvas(node, parentOnScreen);
         if (onScreen && obj.name.EndsWith("Panel", StringComparison.Ordinal))
             Panels.Add(obj);

@@ -47,6 +47,13 @@ public class ScriptPlayTests
         Assert.Equal(2, stage.Run("click Fight_Btn\nclick Hidden_Btn\nclick Fight_Btn"));
         Assert.Equal(1, clicks);
         Assert.Equal("line 2: no active object named 'Hidden_Btn'", stage.Errors.ToString().Trim());
+
+        // A switched-off canvas shows nothing, so its buttons are not there to click.
+        var off = ScriptStage.AddCanvas("OffCanvas");
+        ScriptStage.AddButton(off, "Off_Btn", new Vector2(270, 700), "OFF", () => clicks += 100);
+        off.GetComponent<Canvas>()!.enabled = false;
+        Assert.Equal(2, stage.Run("click Off_Btn"));
+        Assert.Equal(1, clicks);
     }
 
     [Fact]
