@@ -4,8 +4,9 @@ namespace Kestrovar.Platform.Scripting;
 /// Plays a script against a host through the real input path, one command a line:
 /// <c>click NAME</c>, <c>press X Y</c>, <c>move X Y</c>, <c>release</c>, <c>drag X1 Y1 X2 Y2 [SECONDS]</c>
 /// (reference-canvas units, 540 x 960), <c>wait SECONDS</c> (game time), <c>frames N</c>, <c>screenshot FILE</c>
-/// (window only), <c>dump FILE</c> (indented JSON: scene, prefs, panels, buttons, labels, then the game's sections), <c>expect KEY VALUE</c>, <c>quit</c>, and the
-/// game's own commands from <see cref="ScriptExtensions.Of"/>. Blank lines and lines starting with '#' are skipped.
+/// (window only), <c>dump FILE</c> (indented JSON: scene, prefs, panels, buttons, labels, then the game's
+/// sections), <c>expect KEY VALUE</c>, <c>quit</c>, and the game's own commands from
+/// <see cref="ScriptExtensions.Of"/>. Blank lines and lines starting with '#' are skipped.
 /// <para>
 /// The whole script is checked first, so a line with an unknown command or wrong arguments runs nothing: call
 /// <see cref="Run"/> before the host's first frame and a bad script leaves the save untouched. Failures print
