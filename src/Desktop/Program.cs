@@ -1,9 +1,15 @@
 using Kestrovar.Desktop.Hosting;
 using Kestrovar.Desktop.Options;
+using Kestrovar.Desktop.Text;
 
 namespace Kestrovar.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => DesktopCommandLine.Build(GameLauncher.Run).Parse(args).Invoke();
+    public static int Main(string[] args)
+    {
+        // The font is rasterised while the options are parsed and the window opens.
+        var font = PendingFont.Start();
+        return DesktopCommandLine.Build(options => GameLauncher.Run(options, font)).Parse(args).Invoke();
+    }
 }

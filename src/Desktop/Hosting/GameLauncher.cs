@@ -10,7 +10,7 @@ namespace Kestrovar.Desktop.Hosting;
 
 public static class GameLauncher
 {
-    public static int Run(DesktopOptions options)
+    public static int Run(DesktopOptions options, PendingFont pendingFont)
     {
         using var window = GameWindow.Open(options.Size);
         if (window is null)
@@ -18,7 +18,7 @@ public static class GameLauncher
             Console.Error.WriteLine("Cannot open a window: this needs a desktop with OpenGL 3.3 (or use --headless).");
             return 1;
         }
-        using var font = UiFont.Load();
+        using var font = pendingFont.Finish();
         using var audio = AudioDevice.Open(options.Mute, Console.WriteLine);
         using var lit = new LitShader();
         var cube = Raylib.GenMeshCube(1, 1, 1);

@@ -9,8 +9,6 @@ namespace Kestrovar.Desktop.Text;
 /// </summary>
 public sealed unsafe class UiFont : IDisposable
 {
-    /// <summary>Pixel size the glyphs are rasterised at; the UI scales them, so large enough to stay sharp.</summary>
-    private const int RasterSize = 64;
     private const string ExtraGlyphs = "×•…←→↑↓✓★♥°·";
 
     private readonly bool ownsFonts;
@@ -27,21 +25,16 @@ public sealed unsafe class UiFont : IDisposable
         Source = source;
     }
 
-    /// <summary>Loads the first usable system font; call after the window is open.</summary>
-    public static UiFont Load()
+    /// <summary>Makes the GL fonts from the rasters (the built-in font when there is none); needs the window.</summary>
+    internal static UiFont FromRasters(FontRaster? regular, FontRaster? bold, string? source)
     {
-        var found = FontLocator.Find(FontLocator.StandardFolders());
-        if (found is { } files)
+        if (regular is null)
         {
-            var regular = LoadFile(files.Regular);
-            if (regular is { } r)
-            {
-                var bold = files.Bold is null ? null : LoadFile(files.Bold);
-                return new UiFont(r, bold ?? r, ownsFonts: true, files.Regular);
-            }
+            var builtIn = Raylib.GetFontDefault();
+            return new UiFont(builtIn, builtIn, ownsFonts: false, "built-in");
         }
-        var builtIn = Raylib.GetFontDefault();
-        return new UiFont(builtIn, builtIn, ownsFonts: false, "built-in");
+        var r = regular.Upload();
+        return new UiFont(r, bold?.Upload() ?? r, ownsFonts: true, source ?? "");
     }
 
     public static int[] GameCodepoints()
@@ -76,20 +69,5 @@ public sealed unsafe class UiFont : IDisposable
         if (Bold.Texture.Id != Regular.Texture.Id)
             Raylib.UnloadFont(Bold);
         Raylib.UnloadFont(Regular);
-    }
-
-    private static Font? LoadFile(string path)
-    {
-        var codepoints = GameCodepoints();
-        var pathBytes = System.Text.Encoding.UTF8.GetBytes(path + "\0");
-        Font font;
-        fixed (byte* file = pathBytes)
-        fixed (int* cps = codepoints)
-            font = Raylib.LoadFontEx((sbyte*)file, RasterSize, cps, codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-            return null;
-        Raylib.GenTextureMipmaps(&font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
     }
 }

@@ -19,7 +19,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (!HasDisplay())
             return null;
         Raylib.SetTraceLogLevel(RaylibLog.Level);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var title = "Kestrovar\0"u8;
         fixed (byte* t = title)
             Raylib.InitWindow(size.Width, size.Height, (sbyte*)t);
