@@ -1,0 +1,9 @@
+namespace Kestrovar.Platform;
+
+/// <summary>The window's size in pixels.</summary>
+public static class Screen
+{
+    public static int width => Engine.Current.ScreenWidth;
+
+    public static int height => Engine.Current.ScreenHeight;
+}

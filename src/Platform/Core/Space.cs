@@ -1,0 +1,7 @@
+namespace Kestrovar.Platform;
+
+public enum Space
+{
+    World,
+    Self,
+}

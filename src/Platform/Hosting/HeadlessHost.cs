@@ -1,0 +1,93 @@
+namespace Kestrovar.Platform;
+
+/// <summary>
+/// Runs an engine without a window in fixed 1/60 s frames and acts as a player would: pointer presses, drags and
+/// clicks go through the same input path as the mouse.
+/// </summary>
+public class HeadlessHost
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    public HeadlessHost(Engine engine) => Engine = engine;
+
+    public Engine Engine { get; }
+
+    public void RunFrames(int frames)
+    {
+        for (var i = 0; i < frames && !Engine.QuitRequested; i++)
+            Engine.Tick(FrameSeconds, FrameSeconds);
+    }
+
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameSeconds - 1e-4f));
+
+    /// <summary>Runs frames until the condition holds; false when <paramref name="limitSeconds"/> pass first.</summary>
+    public bool RunUntil(Func<bool> condition, float limitSeconds)
+    {
+        var frames = (int)MathF.Ceiling(limitSeconds / FrameSeconds);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition())
+                return true;
+            RunFrames(1);
+        }
+        return condition();
+    }
+
+    /// <summary>Press, move and release take reference-canvas coordinates (540 x 960).</summary>
+    public void Press(Vector2 canvasPoint)
+    {
+        Engine.Input.SetPointer(ToScreen(canvasPoint), true);
+        RunFrames(1);
+    }
+
+    public void Move(Vector2 canvasPoint)
+    {
+        Engine.Input.MovePointer(ToScreen(canvasPoint));
+        RunFrames(1);
+    }
+
+    public void Release()
+    {
+        Engine.Input.SetButton(false);
+        RunFrames(1);
+    }
+
+    /// <summary>Presses at one point, moves in even steps over <paramref name="seconds"/>, releases at the other.</summary>
+    public void Drag(Vector2 from, Vector2 to, float seconds = 0.3f)
+    {
+        Press(from);
+        var steps = Math.Max(2, (int)MathF.Ceiling(seconds / FrameSeconds));
+        for (var i = 1; i <= steps; i++)
+            Move(Vector2.Lerp(from, to, i / (float)steps));
+        Release();
+    }
+
+    /// <summary>Clicks the centre of the named UI object, or of the named 3D object as the camera shows it.</summary>
+    public bool Click(string objectName)
+    {
+        var point = ScreenPointOf(objectName);
+        if (point is null)
+            return false;
+        var canvas = Letterbox.Current.ToCanvas(point.Value);
+        Press(canvas);
+        Release();
+        return true;
+    }
+
+    /// <summary>Where the named active object is on screen, in window pixels, or null.</summary>
+    public Vector2? ScreenPointOf(string objectName)
+    {
+        var obj = Engine.Scenes.FindActive(objectName);
+        if (obj is null)
+            return null;
+        if (obj.transform is RectTransform rect && rect.GetComponentInParent<Canvas>() is { worldSpace: false })
+            return Letterbox.Current.ToScreen(rect.CanvasCenter);
+        var camera = Camera.main;
+        if (camera is null)
+            return null;
+        var p = camera.WorldToScreenPoint(obj.transform.position);
+        return p.Z > 0f ? new Vector2(p.X, p.Y) : null;
+    }
+
+    private Vector2 ToScreen(Vector2 canvasPoint) => Letterbox.Current.ToScreen(canvasPoint);
+}

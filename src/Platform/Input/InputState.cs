@@ -1,0 +1,84 @@
+namespace Kestrovar.Platform;
+
+/// <summary>
+/// Pointer, wheel, keys and touches of the current frame. The host (window or script) writes the raw state before a
+/// frame; the engine derives this frame's presses and releases from it. A press that starts on a UI element belongs
+/// to the UI until it is released, and the 3D scene does not see it.
+/// </summary>
+public sealed class InputState
+{
+    private const int KeyCount = 4;
+    private readonly bool[] keysHeld = new bool[KeyCount];
+    private readonly bool[] keysPrev = new bool[KeyCount];
+    private readonly List<Touch> touches = new();
+    private Vector2 rawPosition;
+    private bool rawHeld;
+    private bool prevHeld;
+    private float rawScroll;
+    private Vector2 prevPosition;
+    private bool hasPrevPosition;
+
+    /// <summary>Pointer position in window pixels, origin top-left.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    public Vector2 PointerDelta { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+
+    public bool PointerDown { get; private set; }
+
+    public bool PointerUp { get; private set; }
+
+    public float Scroll { get; private set; }
+
+    /// <summary>The current press began on a UI element.</summary>
+    public bool PressOwnedByUI { get; internal set; }
+
+    public IReadOnlyList<Touch> Touches => touches;
+
+    public void SetPointer(Vector2 position, bool held)
+    {
+        rawPosition = position;
+        rawHeld = held;
+    }
+
+    public void MovePointer(Vector2 position) => rawPosition = position;
+
+    public void SetButton(bool held) => rawHeld = held;
+
+    public void AddScroll(float notches) => rawScroll += notches;
+
+    public void SetKey(KeyCode key, bool held) => keysHeld[(int)key] = held;
+
+    public void SetTouches(ReadOnlySpan<Touch> current)
+    {
+        touches.Clear();
+        foreach (var t in current)
+            touches.Add(t);
+    }
+
+    public bool GetKey(KeyCode key) => keysHeld[(int)key];
+
+    public bool GetKeyDown(KeyCode key) => keysHeld[(int)key] && !keysPrev[(int)key];
+
+    internal void BeginFrame()
+    {
+        PointerPosition = rawPosition;
+        PointerDelta = hasPrevPosition ? rawPosition - prevPosition : Vector2.Zero;
+        prevPosition = rawPosition;
+        hasPrevPosition = true;
+        PointerHeld = rawHeld;
+        PointerDown = rawHeld && !prevHeld;
+        PointerUp = !rawHeld && prevHeld;
+        prevHeld = rawHeld;
+        Scroll = rawScroll;
+        rawScroll = 0f;
+    }
+
+    internal void EndFrame()
+    {
+        if (PointerUp)
+            PressOwnedByUI = false;
+        Array.Copy(keysHeld, keysPrev, KeyCount);
+    }
+}

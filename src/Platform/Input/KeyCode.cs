@@ -1,0 +1,9 @@
+namespace Kestrovar.Platform;
+
+public enum KeyCode
+{
+    None,
+    Escape,
+    Space,
+    Return,
+}

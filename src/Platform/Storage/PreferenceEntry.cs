@@ -1,0 +1,3 @@
+namespace Kestrovar.Platform.Storage;
+
+public readonly record struct PreferenceEntry(string Key, PreferenceValue Value);

@@ -1,0 +1,101 @@
+using Kestrovar.Platform.Diagnostics;
+
+namespace Kestrovar.Platform.Storage;
+
+/// <summary>
+/// Saves preference snapshots on its own thread so the main thread never waits on the disk.
+/// Only the latest snapshot matters: one offered while a save runs replaces any older one waiting.
+/// </summary>
+internal sealed class PreferenceFileWriter : IDisposable
+{
+    private static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(2);
+
+    private readonly object gate = new();
+    private readonly string path;
+    private readonly ILog log;
+    private readonly Thread thread;
+    private PreferenceEntry[]? pending;
+    private bool stopping;
+    private bool lastSaveFailed;
+    private int savesCompleted;
+
+    public PreferenceFileWriter(string path, ILog log)
+    {
+        this.path = path;
+        this.log = log;
+        thread = new Thread(Run) { IsBackground = true, Name = "Preference writer" };
+        thread.Start();
+    }
+
+    public int SavesCompleted => Volatile.Read(ref savesCompleted);
+
+    public void Offer(PreferenceEntry[] snapshot)
+    {
+        lock (gate)
+        {
+            pending = snapshot;
+            Monitor.Pulse(gate);
+        }
+    }
+
+    /// <summary>Saves whatever is still waiting, then ends the thread. Blocks until both are done.</summary>
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            stopping = true;
+            Monitor.Pulse(gate);
+        }
+        thread.Join();
+    }
+
+    private void Run()
+    {
+        while (TakeNext() is { } snapshot)
+        {
+            if (TrySave(snapshot))
+                continue;
+            lock (gate)
+            {
+                // Keep the failed snapshot unless a newer one came in; on the way out one try is all we get.
+                if (stopping)
+                    continue;
+                pending ??= snapshot;
+                Monitor.Wait(gate, RetryDelay);
+            }
+        }
+    }
+
+    private PreferenceEntry[]? TakeNext()
+    {
+        lock (gate)
+        {
+            while (pending is null && !stopping)
+                Monitor.Wait(gate);
+            var next = pending;
+            pending = null;
+            return next;
+        }
+    }
+
+    private bool TrySave(PreferenceEntry[] snapshot)
+    {
+        try
+        {
+            AtomicFile.Write(path, PreferenceJson.Serialize(snapshot), keepBackup: true);
+            Interlocked.Increment(ref savesCompleted);
+            if (lastSaveFailed)
+                log.Log("Preferences: saving works again");
+            lastSaveFailed = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // One line per run of failures: a full disk would otherwise fill the log twice a second.
+            if (!lastSaveFailed)
+                log.LogError($"Preferences: could not save {Path.GetFileName(path)}: {e.Message}");
+            lastSaveFailed = true;
+            return false;
+        }
+    }
+}

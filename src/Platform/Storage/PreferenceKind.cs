@@ -1,0 +1,7 @@
+namespace Kestrovar.Platform.Storage;
+
+public enum PreferenceKind
+{
+    Int,
+    Text,
+}

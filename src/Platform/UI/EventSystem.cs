@@ -1,0 +1,88 @@
+namespace Kestrovar.Platform;
+
+/// <summary>
+/// Routes the pointer to screen canvases: a press lands on the top-most raycast target under it and belongs to the
+/// UI until released (the 3D scene never sees it); a release over the pressed button clicks it.
+/// </summary>
+public sealed class EventSystem(Engine engine)
+{
+    private readonly List<Canvas> ordered = new();
+    private Button? pressed;
+
+    public void ProcessPointer()
+    {
+        var input = engine.Input;
+        if (input.PointerDown)
+        {
+            var hit = RaycastAt(input.PointerPosition);
+            if (hit is not null)
+            {
+                input.PressOwnedByUI = true;
+                pressed = hit.GetComponentInParent<Button>();
+                if (pressed is not null && (!pressed.isActiveAndEnabled || !pressed.interactable))
+                    pressed = null;
+                if (pressed is not null)
+                    pressed.IsPressed = true;
+            }
+        }
+        if (input.PointerUp && pressed is not null)
+        {
+            var button = pressed;
+            pressed = null;
+            button.IsPressed = false;
+            var over = RaycastAt(input.PointerPosition);
+            if (button.isActiveAndEnabled && button.interactable && over is not null
+                && over.GetComponentInParent<Button>() == button)
+                button.onClick.Invoke();
+        }
+    }
+
+    /// <summary>The top-most raycast target under a window point, or null.</summary>
+    public Graphic? RaycastAt(Vector2 screenPoint)
+    {
+        var canvasPoint = Letterbox.Current.ToCanvas(screenPoint);
+        ordered.Clear();
+        foreach (var c in engine.Canvases)
+        {
+            if (!c.worldSpace && c.isActiveAndEnabled)
+                ordered.Add(c);
+        }
+        // Later canvases in the same order are drawn later, so they are on top.
+        for (var pass = ordered.Count - 1; pass >= 0; pass--)
+        {
+            var top = TopCanvas();
+            var hit = Raycast(top.transform, canvasPoint);
+            if (hit is not null)
+                return hit;
+            ordered.Remove(top);
+        }
+        return null;
+    }
+
+    private Canvas TopCanvas()
+    {
+        var best = ordered[^1];
+        for (var i = ordered.Count - 2; i >= 0; i--)
+        {
+            if (ordered[i].sortingOrder > best.sortingOrder)
+                best = ordered[i];
+        }
+        return best;
+    }
+
+    private static Graphic? Raycast(Transform node, Vector2 canvasPoint)
+    {
+        if (!node.gameObject.activeInHierarchy)
+            return null;
+        for (var i = node.childCount - 1; i >= 0; i--)
+        {
+            var hit = Raycast(node.GetChild(i), canvasPoint);
+            if (hit is not null)
+                return hit;
+        }
+        var graphic = node.gameObject.GetComponent<Graphic>();
+        if (graphic is { raycastTarget: true, enabled: true } && node is RectTransform rect && rect.Contains(canvasPoint))
+            return graphic;
+        return null;
+    }
+}

@@ -1,0 +1,221 @@
+using System.Text;
+using System.Text.Json;
+using Kestrovar.Platform.Diagnostics;
+using Kestrovar.Platform.Storage;
+
+namespace Kestrovar.Platform.Tests.Storage;
+
+public sealed class JsonFilePreferenceStoreTests : IDisposable
+{
+    private const string GoodSave = """{ "level": 7, "mCoin": "1250" }""";
+
+    private readonly TemporaryFolder folder = new();
+    private readonly MemoryLog log = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private string MainFile => folder.File(JsonFilePreferenceStore.FileName);
+
+    private string BackupFile => MainFile + ".bak";
+
+    [Fact]
+    public void EveryValueSurvivesAReopen()
+    {
+        var texts = new[] { "", "1,0,far,0_2,0,near,0", "quote \" backslash \\ newline \n tab \t", "Phép thuật ✨ 🐉" };
+        using (var store = Open())
+        {
+            store.SetInt("max", int.MaxValue);
+            store.SetInt("min", int.MinValue);
+            store.SetInt("zero", 0);
+            for (var i = 0; i < texts.Length; i++)
+                store.SetString("text" + i, texts[i]);
+        }
+
+        using var reopened = Open();
+        Assert.Equal(int.MaxValue, reopened.GetInt("max"));
+        Assert.Equal(int.MinValue, reopened.GetInt("min"));
+        Assert.Equal(-1, reopened.GetInt("text0", -1));
+        Assert.True(reopened.HasKey("zero"));
+        for (var i = 0; i < texts.Length; i++)
+            Assert.Equal(texts[i], reopened.GetString("text" + i, "absent"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void TheFileIsOneObjectOfNumbersAndStrings()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("level", 3);
+            store.SetString("mCoin", "50");
+        }
+
+        using var document = JsonDocument.Parse(File.ReadAllBytes(MainFile));
+        Assert.Equal(JsonValueKind.Object, document.RootElement.ValueKind);
+        Assert.Equal(3, document.RootElement.GetProperty("level").GetInt32());
+        Assert.Equal("50", document.RootElement.GetProperty("mCoin").GetString());
+        Assert.Equal(2, document.RootElement.EnumerateObject().Count());
+    }
+
+    [Fact]
+    public void ASaveKeepsThePreviousFileAsBackupAndLeavesNoTemporary()
+    {
+        File.WriteAllText(MainFile, GoodSave);
+        using (var store = Open())
+            store.SetInt("level", 8);
+
+        Assert.Equal(GoodSave, File.ReadAllText(BackupFile));
+        Assert.Contains("8", File.ReadAllText(MainFile));
+        Assert.False(File.Exists(MainFile + ".tmp"));
+    }
+
+    public static TheoryData<string, byte[]> UnreadableFiles()
+    {
+        var valid = Encoding.UTF8.GetBytes("""{ "level": 2, "mCoin": "999999", "ListContainerPlayer": "1,0,far,0" }""");
+        var garbage = new byte[512];
+        new Random(7).NextBytes(garbage);
+        return new()
+        {
+            { "empty", [] },
+            { "cut in half", valid[..(valid.Length / 2)] },
+            { "random bytes", garbage },
+            { "invalid UTF-8 in a string", [.. "{\"a\": \""u8, 0xC3, 0x28, .. "\"}"u8] },
+            { "an array", "[1, 2, 3]"u8.ToArray() },
+            { "a number", "42"u8.ToArray() },
+            { "null", "null"u8.ToArray() },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(UnreadableFiles))]
+    public void AnUnreadableFileIsSetAsideAndTheBackupRestored(string what, byte[] content)
+    {
+        File.WriteAllBytes(MainFile, content);
+        File.WriteAllText(BackupFile, GoodSave);
+
+        using (var store = Open())
+        {
+            Assert.Equal(7, store.GetInt("level"));
+            Assert.Equal("1250", store.GetString("mCoin"));
+            var line = Assert.Single(log.Lines);
+            Assert.Contains("restored from prefs.json.bak", line);
+        }
+
+        Assert.True(File.Exists(MainFile + ".bad-1"), $"{what}: the unreadable file was not kept aside");
+        Assert.Equal(content, File.ReadAllBytes(MainFile + ".bad-1"));
+        // The restored state is written back as the main file, not left only in the backup.
+        using var reopened = Open();
+        Assert.Equal(7, reopened.GetInt("level"));
+        Assert.Single(log.Lines);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithoutAUsableBackupTheGameStartsEmpty(bool backupIsGarbage)
+    {
+        File.WriteAllText(MainFile, "{ \"level\": 3, ");
+        if (backupIsGarbage)
+            File.WriteAllText(BackupFile, "not json");
+
+        using var store = Open();
+
+        Assert.Empty(store.Snapshot());
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("starting with empty preferences", line);
+    }
+
+    [Fact]
+    public void EachUnreadableFileIsKeptUnderItsOwnName()
+    {
+        File.WriteAllText(MainFile + ".bad-1", "earlier");
+        File.WriteAllText(MainFile, "later");
+
+        Open().Dispose();
+
+        Assert.Equal("earlier", File.ReadAllText(MainFile + ".bad-1"));
+        Assert.Equal("later", File.ReadAllText(MainFile + ".bad-2"));
+    }
+
+    [Fact]
+    public void AMissingFileWithABackupIsRestored()
+    {
+        File.WriteAllText(BackupFile, GoodSave);
+
+        using var store = Open();
+
+        Assert.Equal(7, store.GetInt("level"));
+        Assert.Contains("prefs.json is missing", Assert.Single(log.Lines));
+    }
+
+    [Fact]
+    public void AFreshFolderStartsEmptyWithoutALogLine()
+    {
+        using var store = Open();
+
+        Assert.Empty(store.Snapshot());
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void ValuesOfTheWrongKindDropOnlyTheirKey()
+    {
+        File.WriteAllText(MainFile, """
+            { "int": -3, "text": "x", "fraction": 1.5, "flag": true, "nothing": null,
+              "list": [1], "object": {}, "huge": 4294967296 }
+            """);
+
+        using var store = Open();
+
+        Assert.Equal(["int", "text"], store.Snapshot().Select(e => e.Key));
+        Assert.Equal(-3, store.GetInt("int"));
+        Assert.Contains("skipped 6", Assert.Single(log.Lines));
+    }
+
+    [Fact]
+    public void FrequentWritesAreSavedAtMostTwiceASecond()
+    {
+        var store = Open();
+        for (var coin = 0; coin < 500; coin++)
+        {
+            store.SetString("mCoin", coin.ToString());
+            store.EndFrame();
+        }
+        store.Dispose();
+
+        // The first change goes at once and the last on closing; the loop itself is far shorter than 0.5 s.
+        Assert.InRange(store.SavesCompleted, 1, 3);
+        using var reopened = Open();
+        Assert.Equal("499", reopened.GetString("mCoin"));
+    }
+
+    [Fact]
+    public void SaveNowWritesWithoutClosing()
+    {
+        using var store = Open();
+        store.SetInt("level", 1);
+        store.EndFrame();
+        store.SetInt("level", 2);
+        store.SaveNow();
+
+        var deadline = DateTime.UtcNow.AddSeconds(5);
+        while (!(File.Exists(MainFile) && File.ReadAllText(MainFile).Contains('2')) && DateTime.UtcNow < deadline)
+            Thread.Sleep(5);
+        Assert.Contains("\"level\": 2", File.ReadAllText(MainFile));
+    }
+
+    [Fact]
+    public void AFailingDiskIsLoggedOnceAndNeverThrows()
+    {
+        using var store = Open();
+        Directory.CreateDirectory(MainFile + ".tmp");
+
+        store.SetInt("level", 1);
+        store.SaveNow();
+        store.Dispose();
+
+        Assert.Contains("could not save", Assert.Single(log.ErrorLines));
+    }
+
+    private JsonFilePreferenceStore Open() => new(folder.Path, log);
+}

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Kestrovar.Platform.Diagnostics;
+using Kestrovar.Platform.Storage;
+
+namespace Kestrovar.Platform.Tests.Storage;
+
+public sealed class KilledWhileSavingTests
+{
+    [Fact]
+    public async Task AGameKilledWhileSavingLeavesAReadableFile()
+    {
+        // Different moments into the save loop, so the kill lands in different steps of a save.
+        foreach (var millisecondsBeforeKill in new[] { 0, 13, 37, 71, 113, 167 })
+        {
+            using var folder = new TemporaryFolder();
+            await RunAndKill(folder.Path, millisecondsBeforeKill);
+
+            var log = new MemoryLog();
+            using var store = new JsonFilePreferenceStore(folder.Path, log);
+            Assert.Empty(log.Lines);
+            Assert.True(store.GetInt("frame", -1) >= 0);
+            Assert.StartsWith("xxx", store.GetString("board"));
+        }
+    }
+
+    private static async Task RunAndKill(string folder, int millisecondsBeforeKill)
+    {
+        using var child = Process.Start(ChildStartInfo(folder))!;
+        try
+        {
+            var ready = await child.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(10));
+            Assert.Equal(PreferenceSaveLoop.ReadyLine, ready);
+            await Task.Delay(millisecondsBeforeKill);
+        }
+        finally
+        {
+            // SIGKILL on Unix: no finaliser, no flush, nothing of the child's own runs.
+            child.Kill();
+            child.WaitForExit();
+        }
+    }
+
+    private static ProcessStartInfo ChildStartInfo(string folder)
+    {
+        var testAssembly = typeof(KilledWhileSavingTests).Assembly.Location;
+        var info = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, UseShellExecute = false };
+        info.ArgumentList.Add("exec");
+        info.ArgumentList.Add(testAssembly);
+        info.Environment["DOTNET_STARTUP_HOOKS"] = testAssembly;
+        info.Environment[PreferenceSaveLoop.FolderVariable] = folder;
+        return info;
+    }
+
+    private static string DotnetHost()
+    {
+        var current = Environment.ProcessPath;
+        if (current is not null && Path.GetFileNameWithoutExtension(current) == "dotnet")
+            return current;
+        return Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+    }
+}

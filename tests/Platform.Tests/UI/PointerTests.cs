@@ -1,0 +1,98 @@
+using Kestrovar.Platform;
+
+namespace Kestrovar.Platform.Tests;
+
+public class PointerTests
+{
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(1280, 1024)]
+    [InlineData(400, 1000)]
+    public void A_button_is_hit_where_it_is_drawn_in_any_window(int width, int height)
+    {
+        var engine = new Engine(new EngineOptions { ScreenWidth = width, ScreenHeight = height });
+        var host = new HeadlessHost(engine);
+        var clicks = 0;
+        var canvas = new GameObject("Canvas", isUI: true);
+        canvas.AddComponent<Canvas>();
+        var buttonObj = new GameObject("Fight_Btn", canvas.transform, isUI: true);
+        var rect = buttonObj.rectTransform;
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
+        rect.pivot = new Vector2(0.5f, 1f);
+        rect.anchoredPosition = new Vector2(0, -100);
+        rect.sizeDelta = new Vector2(200, 80);
+        buttonObj.AddComponent<Image>();
+        buttonObj.AddComponent<Button>().onClick.AddListener(() => clicks++);
+
+        Assert.Equal(new Vector2(270, 820), rect.CanvasCenter);
+        Assert.True(host.Click("Fight_Btn"));
+        Assert.Equal(1, clicks);
+        // Just outside its bottom edge nothing happens.
+        host.Press(new Vector2(270, 862));
+        host.Release();
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_press_on_ui_does_not_reach_the_scene_and_a_disabled_button_does_not_click()
+    {
+        var engine = new Engine();
+        var host = new HeadlessHost(engine);
+        var canvas = new GameObject("Canvas", isUI: true);
+        canvas.AddComponent<Canvas>();
+        var panel = new GameObject("Panel", canvas.transform, isUI: true);
+        panel.rectTransform.Stretch();
+        panel.AddComponent<Image>();
+        var button = panel.AddComponent<Button>();
+        var clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+        var probe = new GameObject("probe").AddComponent<PressProbe>();
+
+        host.Press(new Vector2(100, 100));
+        host.Release();
+        Assert.Equal(1, clicks);
+        Assert.Equal(0, probe.downs);
+
+        button.interactable = false;
+        host.Press(new Vector2(100, 100));
+        host.Release();
+        Assert.Equal(1, clicks);
+        Assert.Equal(0, probe.downs);
+
+        panel.SetActive(false);
+        host.Press(new Vector2(100, 100));
+        host.Release();
+        Assert.Equal(1, probe.downs);
+        Assert.Equal(1, probe.ups);
+    }
+
+    [Fact]
+    public void A_turned_rectangle_is_hit_inside_its_turned_shape()
+    {
+        var engine = new Engine();
+        var canvas = new GameObject("Canvas", isUI: true);
+        canvas.AddComponent<Canvas>();
+        var needle = new GameObject("Kim", canvas.transform, isUI: true).rectTransform;
+        needle.sizeDelta = new Vector2(20, 200);
+        needle.localEulerAngles = new Vector3(0, 0, 90);
+        needle.gameObject.AddComponent<Image>();
+        var centre = new Vector2(270, 480);
+        Assert.NotNull(engine.UI.RaycastAt(centre + new Vector2(90, 0)));
+        Assert.Null(engine.UI.RaycastAt(centre + new Vector2(0, 90)));
+    }
+
+    private sealed class PressProbe : MonoBehaviour
+    {
+        public int downs;
+        public int ups;
+
+        protected internal override void Update()
+        {
+            if (Input.GetMouseButtonDown(0))
+                downs++;
+            if (Input.GetMouseButtonUp(0))
+                ups++;
+        }
+    }
+}
