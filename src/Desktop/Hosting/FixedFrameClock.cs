@@ -8,6 +8,8 @@ namespace Kestrovar.Desktop.Hosting;
 public sealed class FixedFrameClock
 {
     public const double FrameSeconds = 1.0 / 60.0;
+    /// <summary>The same frame length as the engine takes it.</summary>
+    public const float TickSeconds = 1f / 60f;
     public const int MaxFramesPerPicture = 4;
 
     // A display running a hair faster than 60 Hz must not make frames skip, nor a hair slower make them double.

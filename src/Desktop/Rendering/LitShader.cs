@@ -31,14 +31,14 @@ public sealed unsafe class LitShader : IDisposable
         uniform vec3 lightColor;
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
-        uniform vec3 emission;
+        uniform float emission;
         out vec4 finalColor;
         void main()
         {
             vec3 n = normalize(fragNormal);
             float direct = max(dot(n, -lightDirection), 0.0);
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-            vec3 lit = colDiffuse.rgb * (ambient + lightColor * direct) + emission;
+            vec3 lit = mix(colDiffuse.rgb * (ambient + lightColor * direct), colDiffuse.rgb, emission);
             finalColor = vec4(lit, colDiffuse.a);
         }
         """;
@@ -70,7 +70,9 @@ public sealed unsafe class LitShader : IDisposable
         SetVector(groundAmbientLoc, groundAmbient);
     }
 
-    public void SetEmission(Vector3 emission) => SetVector(emissionLoc, emission);
+    /// <summary>0 lit normally, 1 full colour whatever the light.</summary>
+    public void SetEmission(float emission) =>
+        Raylib.SetShaderValue(Shader, emissionLoc, &emission, ShaderUniformDataType.Float);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 

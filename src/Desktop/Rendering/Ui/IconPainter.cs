@@ -35,18 +35,10 @@ public static class IconPainter
             case "sword": Sword(c, s, tint); break;
             case "bow": Bow(c, s, tint); break;
             case "staff": Staff(c, s, tint); break;
-            case "rounded": Rounded(rect, tint); break;
+            case "rounded": ImageShape.Rounded(rect, MathF.Min(rect.Width, rect.Height) * 0.2f, tint); break;
             case "circle": Raylib.DrawCircleV(c, s / 2, tint); break;
             default: Raylib.DrawRectangleRec(rect, tint); break;
         }
-    }
-
-    /// <summary>A panel with corners of about a tenth of its shorter side.</summary>
-    public static void Rounded(Rectangle rect, Color tint)
-    {
-        var shorter = MathF.Max(1f, MathF.Min(rect.Width, rect.Height));
-        var roundness = MathF.Min(1f, 24f / shorter);
-        Raylib.DrawRectangleRounded(rect, roundness, 8, tint);
     }
 
     public static Color Tint(Color a, Color b) =>

@@ -1,4 +1,4 @@
-namespace Kestrovar.Desktop.Text;
+namespace Kestrovar.Desktop.Fonts;
 
 /// <summary>
 /// A system font being found and rasterised on a worker thread while the window opens, so the font costs

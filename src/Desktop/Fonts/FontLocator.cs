@@ -1,4 +1,4 @@
-namespace Kestrovar.Desktop.Text;
+namespace Kestrovar.Desktop.Fonts;
 
 /// <summary>Finds a TrueType font on this machine, in order of preference, without loading it.</summary>
 public static class FontLocator

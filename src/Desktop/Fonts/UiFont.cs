@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Kestrovar.Desktop.Text;
+namespace Kestrovar.Desktop.Fonts;
 
 /// <summary>
 /// The fonts of the UI: a system TrueType face (and its bold) rasterised once with only the glyphs the game
@@ -45,13 +45,6 @@ public sealed unsafe class UiFont : IDisposable
         foreach (var rune in ExtraGlyphs.EnumerateRunes())
             codepoints.Add(rune.Value);
         return [.. codepoints];
-    }
-
-    /// <summary>Size in pixels of zero-terminated UTF-8 <paramref name="text"/> at <paramref name="size"/>.</summary>
-    public Vector2 Measure(Font font, ReadOnlySpan<byte> text, float size)
-    {
-        fixed (byte* p = text)
-            return Raylib.MeasureTextEx(font, (sbyte*)p, size, Spacing(size));
     }
 
     public void Draw(Font font, ReadOnlySpan<byte> text, Vector2 topLeft, float size, Color color)

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Kestrovar.Desktop.Text;
+namespace Kestrovar.Desktop.Fonts;
 
 /// <summary>
 /// The CPU half of loading a font: glyphs rasterised into an atlas image. It needs no window, so it runs
