@@ -1,11 +1,13 @@
 using Kestrovar.Platform.Diagnostics;
 using Kestrovar.Platform.Storage;
+using Kestrovar.Platform.Threading;
 
 namespace Kestrovar.Platform;
 
 /// <summary>
 /// One running game: scenes, objects, clock, physics, UI, input and services. A frame is one <see cref="Tick"/>:
-/// pending scene load, Start of new behaviours, fixed physics steps, UI pointer events, frame hooks, Update,
+/// pending scene load, Start of new behaviours, fixed physics steps, UI pointer events, awaited continuations,
+/// frame hooks, Update,
 /// coroutines, animation, LateUpdate, end-of-frame destruction, then the preference store's end of frame.
 /// </summary>
 public sealed class Engine
@@ -35,7 +37,15 @@ public sealed class Engine
         LogTarget = Options.Log;
         Prefs = Options.Prefs ?? new MemoryPreferenceStore();
         Scenes.Loaded += _ => Prefs.SaveNow();
+        MainThread = new MainThreadContext(LogTarget ?? NullLog.Instance);
+        SynchronizationContext.SetSynchronizationContext(MainThread);
     }
+
+    /// <summary>Continuations of awaited tasks wait here and run during the next frame, on the main thread.</summary>
+    public MainThreadContext MainThread { get; }
+
+    /// <summary>Seconds of real time the current frame stands for.</summary>
+    public float RealDeltaTime { get; private set; }
 
     /// <summary>The engine of this thread; set when an engine is created.</summary>
     public static Engine Current => current ?? throw new InvalidOperationException("No engine is running on this thread.");
@@ -127,11 +137,13 @@ public sealed class Engine
     {
         current = this;
         TimeState.BeginFrame(dt, realDt);
+        RealDeltaTime = Math.Max(0f, realDt);
         Input.BeginFrame();
         Scenes.ApplyPendingLoad();
         Behaviours.RunStarts();
         RunFixedSteps();
         UI.ProcessPointer();
+        MainThread.Pump();
         for (var i = 0; i < frameHooks.Count; i++)
             frameHooks[i]();
         Behaviours.RunUpdates();
