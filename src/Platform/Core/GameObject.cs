@@ -137,11 +137,14 @@ public sealed class GameObject : EngineObject
         if (now == activeInHierarchy)
             return;
         activeInHierarchy = now;
-        // By index: OnEnable and Awake may add components or children, which then see the new state themselves.
-        for (var i = 0; i < components.Count; i++)
+        // Awake and OnEnable may add components or children: those are made in the new state already, so only
+        // the ones present before are told.
+        var componentCount = components.Count;
+        for (var i = 0; i < componentCount && i < components.Count; i++)
             components[i].OnHierarchyActiveChanged(now);
         var children = transform.Children;
-        for (var i = 0; i < children.Count; i++)
+        var childCount = children.Count;
+        for (var i = 0; i < childCount && i < children.Count; i++)
             children[i].gameObject.RefreshActiveInHierarchy();
     }
 
