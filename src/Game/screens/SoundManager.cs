@@ -11,6 +11,7 @@ public sealed class SoundManager : MonoBehaviour
 {
     public const string SoundKey = "isOnSound";
 
+    [ThreadStatic]
     public static SoundManager? instance;
 
     public AudioSource Click_Audio = null!;

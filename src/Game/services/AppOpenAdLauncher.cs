@@ -4,10 +4,10 @@ using Kestrovar.Platform.Threading;
 namespace Kestrovar.Game;
 
 /// <summary>
-/// Starts the app-open ad SDK, whose only use here is its main-thread executor: queued rewards and board
-/// saves run from the first frame after this wakes.
+/// Starts the app-open ad SDK when it wakes. The game uses that SDK only for its main-thread queue, which drains
+/// every frame (a platform frame hook) once this has marked it initialised.
 /// </summary>
-public sealed class AppOpenAdLauncher : MonoBehaviour
+public class AppOpenAdLauncher : MonoBehaviour
 {
-    protected override void Awake() => Engine.Current.Services.Get<IDeferredActionQueue>().MarkInitialised();
+    protected override void Awake() => Engine.Current.Services.Find<IDeferredActionQueue>()?.MarkInitialised();
 }

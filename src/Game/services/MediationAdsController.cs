@@ -11,6 +11,7 @@ namespace Kestrovar.Game;
 /// </summary>
 public sealed class MediationAdsController : MonoBehaviour
 {
+    [ThreadStatic]
     public static MediationAdsController? instance;
 
     public TYPEREWARDVIDEO currentTYPEREWARDVIDEO = TYPEREWARDVIDEO.NONE;

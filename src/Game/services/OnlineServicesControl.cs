@@ -59,7 +59,7 @@ public sealed class OnlineServicesControl : MonoBehaviour
         }
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Input.GetKeyDown(KeyCode.Escape))
             Application.Quit();

@@ -23,7 +23,7 @@ public sealed class RewardedVideoOverlay : MonoBehaviour
         OverlayPanel.SetActive(false);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (ads.IsShowing != OverlayPanel.activeSelf)
             SetShown(ads.IsShowing);
