@@ -8,12 +8,12 @@ namespace Kestrovar.Game;
 /// </summary>
 public static class BossModel
 {
-    public static GameObject Build(string skinHex, string trimHex, float size, float toughness)
+    public static GameObject Build(string skinHex, string trimHex, BossStats stats)
     {
         var root = new GameObject("Boss");
         var unit = UnitTemplates.Unit(root, 2.3f, level: -1);
         unit.isBoss = true;
-        root.transform.localScale = new Vector3(size, size, size);
+        root.transform.localScale = new Vector3(stats.Size, stats.Size, stats.Size);
         var skin = Palette.Lit("BossSkin", skinHex);
         var trim = Palette.Lit("BossTrim", trimHex);
 
@@ -46,7 +46,7 @@ public static class BossModel
         }
         unit.listColliderAttackBoss = fists.ToArray();
         unit.currentWeapon = fists[0];
-        unit.listHP_PlayerNearByLevel = UnitStats.NearHitPoints(toughness);
+        unit.listHP_PlayerNearByLevel = UnitStats.NearHitPoints(stats.Toughness);
         unit.listHP_PlayerFarByLevel = UnitStats.FarHitPoints(TYPE_PLAYER.ATK_NEAR);
         unit.listCoinGift_PlayerByLevel = UnitStats.CoinGift(multiplier: 2f);
         return root;

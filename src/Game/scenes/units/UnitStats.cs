@@ -26,6 +26,12 @@ public static class UnitStats
     /// <summary>Size of a unit at each level: the level shows at a glance.</summary>
     public static float[] Scale() => Table(i => 0.32f + 0.03f * i);
 
+    /// <summary>
+    /// The three bosses, in the order the boss levels ask for them: each bigger and tougher (hit points of a near
+    /// unit of its level, times the toughness), as a boss stands alone against the whole board.
+    /// </summary>
+    public static readonly BossStats[] Bosses = [new(1.0f, 4f), new(1.15f, 6f), new(1.3f, 8f)];
+
     /// <summary>Size of a coin box at each level; its model is a chest about one unit across.</summary>
     public static float[] BoxScale() => Table(i => 0.5f + 0.03f * i);
 
@@ -59,3 +65,6 @@ public static class UnitStats
         return table;
     }
 }
+
+/// <summary>A boss template's size (its scale, which loading leaves alone) and its hit points over a near unit's.</summary>
+public readonly record struct BossStats(float Size, float Toughness);

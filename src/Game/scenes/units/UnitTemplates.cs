@@ -36,9 +36,9 @@ public static class UnitTemplates
     /// <summary>Boss looks: big, horned, each in its own colours; the fists are its striking volumes.</summary>
     public static Prefab[] Bosses() =>
     [
-        new("Boss_Ogre", () => BossModel.Build("#7FA650", "#5A3A22", 1.0f, 4f)),
-        new("Boss_Golem", () => BossModel.Build("#8C8C99", "#4A4A57", 1.15f, 6f)),
-        new("Boss_Warlord", () => BossModel.Build("#6E4A8C", "#F2B705", 1.3f, 8f)),
+        new("Boss_Ogre", () => BossModel.Build("#7FA650", "#5A3A22", UnitStats.Bosses[0])),
+        new("Boss_Golem", () => BossModel.Build("#8C8C99", "#4A4A57", UnitStats.Bosses[1])),
+        new("Boss_Warlord", () => BossModel.Build("#6E4A8C", "#F2B705", UnitStats.Bosses[2])),
     ];
 
     public static Prefab CoinBox() => new("BoxCoinFarm", () =>
