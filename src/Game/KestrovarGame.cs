@@ -18,5 +18,6 @@ public static class KestrovarGame
     {
         ConstanceGame.Reset();
         CreateGridPlayer.instance = null;
+        PersistentServicesBuilder.ResetStatics();
     }
 }

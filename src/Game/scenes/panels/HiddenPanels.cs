@@ -15,7 +15,7 @@ public static class HiddenPanels
         board.FindUserPVPPanel = FindUserPVPPanelBuilder.Build(canvas);
         board.MyCardPanel = MyCardPanelBuilder.Build(canvas);
         board.SettingPanel = SettingPanelBuilder.Build(canvas);
-        board.TutorialPanel = TutorialPanelBuilder.Build(canvas);
+        board.TutorialPanel = TutorialPanelBuilder.Build(canvas, board.MainPanel!);
         refs.UnlockedPlayerPanel = UnlockedPlayerPanelBuilder.Build(canvas);
         board.WinGamePanel = WinGamePanelBuilder.Build(canvas);
         board.LoseGamePanel = LoseGamePanelBuilder.Build(canvas);
