@@ -19,9 +19,9 @@ public static class MainPanelArea
         TopBar(main.transform, board);
         var menu = MenuButtons.Build(main.transform, board);
         var shop = ShopButtons.Build(main.transform, board);
-        var fight = Ui.Button(main.transform, "Fight_Btn", Ui.Bottom, new Vector2(0f, -205f), new Vector2(250f, 78f),
+        var fight = Ui.Button(main.transform, "Fight_Btn", Ui.Bottom, new Vector2(0f, -198f), new Vector2(250f, 70f),
             Color.FromHex("#FF8A00"), board.PressFight);
-        Ui.Label(fight.transform, "Text", "FIGHT", Ui.Centre, Vector2.Zero, new Vector2(240f, 70f), 40f);
+        Ui.Label(fight.transform, "Text", "FIGHT", Ui.Centre, Vector2.Zero, new Vector2(240f, 64f), 38f);
         board.listObjectButton = [.. menu, .. shop, fight.gameObject];
         SkillButtons.Build(main.transform, board);
         DuelLabels.Build(main.transform, board);
