@@ -1,0 +1,60 @@
+using Raylib_cs;
+
+namespace Kestrovar.Desktop.Fonts;
+
+/// <summary>
+/// The CPU half of loading a font: glyphs rasterised into an atlas image. It needs no window, so it runs
+/// on a worker thread while the window opens; only the texture upload waits for the GL context.
+/// </summary>
+public sealed unsafe class FontRaster
+{
+    /// <summary>Pixel size the glyphs are rasterised at; the UI scales them, so large enough to stay sharp.</summary>
+    public const int PixelSize = 48;
+    private const int Padding = 4;
+
+    public GlyphInfo* Glyphs { get; private init; }
+    public Rectangle* Recs { get; private init; }
+    public int GlyphCount { get; private init; }
+    public Image Atlas { get; private init; }
+
+    /// <summary>Rasterises <paramref name="codepoints"/> of the TrueType file; null when it cannot be read or parsed.</summary>
+    public static FontRaster? FromFile(string path, int[] codepoints)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        GlyphInfo* glyphs;
+        fixed (byte* file = data)
+        fixed (int* cps = codepoints)
+            glyphs = Raylib.LoadFontData(file, data.Length, PixelSize, cps, codepoints.Length, FontType.Default);
+        if (glyphs == null)
+            return null;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, PixelSize, Padding, 0);
+        return new FontRaster { Glyphs = glyphs, Recs = recs, GlyphCount = codepoints.Length, Atlas = atlas };
+    }
+
+    /// <summary>Makes the GL font; the font then owns the glyphs. Needs the window's context.</summary>
+    public Font Upload()
+    {
+        var font = new Font
+        {
+            BaseSize = PixelSize,
+            GlyphCount = GlyphCount,
+            GlyphPadding = Padding,
+            Glyphs = Glyphs,
+            Recs = Recs,
+            Texture = Raylib.LoadTextureFromImage(Atlas),
+        };
+        Raylib.UnloadImage(Atlas);
+        // No mipmaps: building them costs some software GL drivers most of the start-up time.
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Kestrovar.Desktop.Fonts;
+
+/// <summary>
+/// The fonts of the UI: a system TrueType face (and its bold) rasterised once with only the glyphs the game
+/// shows, else raylib's built-in font.
+/// </summary>
+public sealed unsafe class UiFont : IDisposable
+{
+    private const string ExtraGlyphs = "×•…←→↑↓✓★♥°·";
+
+    private readonly bool ownsFonts;
+
+    public Font Regular { get; }
+    public Font Bold { get; }
+    public string Source { get; }
+
+    private UiFont(Font regular, Font bold, bool ownsFonts, string source)
+    {
+        Regular = regular;
+        Bold = bold;
+        this.ownsFonts = ownsFonts;
+        Source = source;
+    }
+
+    /// <summary>Makes the GL fonts from the rasters (the built-in font when there is none); needs the window.</summary>
+    internal static UiFont FromRasters(FontRaster? regular, FontRaster? bold, string? source)
+    {
+        if (regular is null)
+        {
+            var builtIn = Raylib.GetFontDefault();
+            return new UiFont(builtIn, builtIn, ownsFonts: false, "built-in");
+        }
+        var r = regular.Upload();
+        return new UiFont(r, bold?.Upload() ?? r, ownsFonts: true, source ?? "");
+    }
+
+    public static int[] GameCodepoints()
+    {
+        var codepoints = new List<int>();
+        for (var c = 32; c < 127; c++)
+            codepoints.Add(c);
+        foreach (var rune in ExtraGlyphs.EnumerateRunes())
+            codepoints.Add(rune.Value);
+        return [.. codepoints];
+    }
+
+    public void Draw(Font font, ReadOnlySpan<byte> text, Vector2 topLeft, float size, Color color)
+    {
+        fixed (byte* p = text)
+            Raylib.DrawTextEx(font, (sbyte*)p, topLeft, size, Spacing(size), color);
+    }
+
+    public static float Spacing(float size) => size * 0.02f;
+
+    public void Dispose()
+    {
+        if (!ownsFonts)
+            return;
+        if (Bold.Texture.Id != Regular.Texture.Id)
+            Raylib.UnloadFont(Bold);
+        Raylib.UnloadFont(Regular);
+    }
+}

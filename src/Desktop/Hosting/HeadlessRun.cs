@@ -1,0 +1,20 @@
+using Kestrovar.Desktop.Options;
+
+namespace Kestrovar.Desktop.Hosting;
+
+/// <summary>The game without a window: fixed 1/60 s frames as fast as the machine allows, silent.</summary>
+public static class HeadlessRun
+{
+    public static int Run(DesktopOptions options, IFrameDriver driver)
+    {
+        using var session = DesktopSession.Start(options, options.Size.Width, options.Size.Height);
+        var engine = session.Engine;
+        while (driver.BeforeFrame(engine, firstOfPicture: true))
+        {
+            engine.Tick(FixedFrameClock.TickSeconds);
+            if (engine.QuitRequested)
+                break;
+        }
+        return driver.ExitCode;
+    }
+}

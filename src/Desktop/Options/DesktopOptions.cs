@@ -1,0 +1,20 @@
+namespace Kestrovar.Desktop.Options;
+
+/// <summary>How this run of the game was asked to behave, from the command line.</summary>
+public sealed record DesktopOptions
+{
+    public required string DataDirectory { get; init; }
+    /// <summary>Null: the host picks a seed of its own for this run.</summary>
+    public int? Seed { get; init; }
+    public bool Offline { get; init; }
+    public bool NoAdsFill { get; init; }
+    public float AdSeconds { get; init; } = DesktopCommandLine.DefaultAdSeconds;
+    public bool Mute { get; init; }
+    public WindowSize Size { get; init; } = WindowSize.Portrait;
+    public string? ScreenshotFile { get; init; }
+    /// <summary>Frames to run before the screenshot (or, headless, before exiting). Null: run until quit.</summary>
+    public int? Frames { get; init; }
+    public string? ScriptFile { get; init; }
+    public bool Headless { get; init; }
+    public double ClockOffsetHours { get; init; }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Kestrovar.Desktop.Rendering;
+
+/// <summary>
+/// One directional light over a sky/ground ambient, lit per pixel. raylib fills the matrices and the
+/// diffuse colour itself; the light is set once per frame.
+/// </summary>
+public sealed unsafe class LitShader : IDisposable
+{
+    private const string VertexCode = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentCode = """
+        #version 330
+        in vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 skyAmbient;
+        uniform vec3 groundAmbient;
+        uniform float emission;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            float direct = max(dot(n, -lightDirection), 0.0);
+            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+            vec3 lit = mix(colDiffuse.rgb * (ambient + lightColor * direct), colDiffuse.rgb, emission);
+            finalColor = vec4(lit, colDiffuse.a);
+        }
+        """;
+
+    private readonly int lightDirectionLoc;
+    private readonly int lightColorLoc;
+    private readonly int skyAmbientLoc;
+    private readonly int groundAmbientLoc;
+    private readonly int emissionLoc;
+
+    public Shader Shader { get; }
+
+    public LitShader()
+    {
+        Shader = LoadFromMemory(VertexCode, FragmentCode);
+        lightDirectionLoc = Location("lightDirection");
+        lightColorLoc = Location("lightColor");
+        skyAmbientLoc = Location("skyAmbient");
+        groundAmbientLoc = Location("groundAmbient");
+        emissionLoc = Location("emission");
+    }
+
+    public void SetLight(Vector3 direction, Vector3 color, Vector3 skyAmbient, Vector3 groundAmbient)
+    {
+        var dir = direction.LengthSquared() > 0f ? Vector3.Normalize(direction) : -Vector3.UnitY;
+        SetVector(lightDirectionLoc, dir);
+        SetVector(lightColorLoc, color);
+        SetVector(skyAmbientLoc, skyAmbient);
+        SetVector(groundAmbientLoc, groundAmbient);
+    }
+
+    /// <summary>0 lit normally, 1 full colour whatever the light.</summary>
+    public void SetEmission(float emission) =>
+        Raylib.SetShaderValue(Shader, emissionLoc, &emission, ShaderUniformDataType.Float);
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private void SetVector(int location, Vector3 value) =>
+        Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
+
+    private int Location(string name)
+    {
+        var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0");
+        fixed (byte* p = bytes)
+            return Raylib.GetShaderLocation(Shader, (sbyte*)p);
+    }
+
+    private static Shader LoadFromMemory(string vertex, string fragment)
+    {
+        var vs = System.Text.Encoding.ASCII.GetBytes(vertex + "\0");
+        var fs = System.Text.Encoding.ASCII.GetBytes(fragment + "\0");
+        fixed (byte* v = vs)
+        fixed (byte* f = fs)
+            return Raylib.LoadShaderFromMemory((sbyte*)v, (sbyte*)f);
+    }
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Kestrovar.Desktop.Rendering.Ui;
+
+/// <summary>
+/// Draws the game's pictures by sprite id as vector shapes, so the game needs no art files. Each icon has
+/// its own colours, multiplied by the image's colour as a tint; an unknown id draws a plain rectangle.
+/// </summary>
+public static class IconPainter
+{
+    private static readonly Color Gold = new(255, 200, 40, 255);
+    private static readonly Color GoldDark = new(200, 130, 20, 255);
+    private static readonly Color GoldLight = new(255, 236, 140, 255);
+    private static readonly Color Ink = new(40, 44, 60, 255);
+    private static readonly Color Paper = new(245, 245, 250, 255);
+    private static readonly Color Steel = new(200, 210, 225, 255);
+    private static readonly Color Wood = new(150, 95, 50, 255);
+    private static readonly Color Red = new(225, 60, 70, 255);
+    private static readonly Color Violet = new(150, 90, 240, 255);
+
+    public static void Draw(string? sprite, Rectangle rect, Color tint)
+    {
+        var c = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+        var s = MathF.Min(rect.Width, rect.Height);
+        switch (sprite)
+        {
+            case "coin": Coin(c, s, tint); break;
+            case "video": Video(c, s, tint); break;
+            case "star": Star(c, s * 0.5f, tint); break;
+            case "lock": Lock(c, s, tint); break;
+            case "gift": Gift(c, s, tint); break;
+            case "speaker_on": Speaker(c, s, tint, on: true); break;
+            case "speaker_off": Speaker(c, s, tint, on: false); break;
+            case "sword": Sword(c, s, tint); break;
+            case "bow": Bow(c, s, tint); break;
+            case "staff": Staff(c, s, tint); break;
+            case "rounded": ImageShape.Rounded(rect, MathF.Min(rect.Width, rect.Height) * 0.2f, tint); break;
+            case "circle": Raylib.DrawCircleV(c, s / 2, tint); break;
+            default: Raylib.DrawRectangleRec(rect, tint); break;
+        }
+    }
+
+    public static Color Tint(Color a, Color b) =>
+        new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
+
+    private static void Coin(Vector2 c, float s, Color tint)
+    {
+        Raylib.DrawCircleV(c, s * 0.48f, Tint(GoldDark, tint));
+        Raylib.DrawCircleV(c - new Vector2(0, s * 0.03f), s * 0.42f, Tint(Gold, tint));
+        Raylib.DrawRing(c - new Vector2(0, s * 0.03f), s * 0.28f, s * 0.33f, 0, 360, 24, Tint(GoldDark, tint));
+        Raylib.DrawRectangleRec(Centered(c - new Vector2(0, s * 0.03f), s * 0.09f, s * 0.32f), Tint(GoldDark, tint));
+        Raylib.DrawCircleV(c + new Vector2(-s * 0.2f, -s * 0.24f), s * 0.06f, Tint(GoldLight, tint));
+    }
+
+    private static void Video(Vector2 c, float s, Color tint)
+    {
+        var body = Centered(c - new Vector2(s * 0.08f, 0), s * 0.62f, s * 0.5f);
+        Raylib.DrawRectangleRounded(body, 0.3f, 6, Tint(Ink, tint));
+        Triangle(new Vector2(c.X + s * 0.22f, c.Y - s * 0.02f), new Vector2(c.X + s * 0.46f, c.Y - s * 0.2f),
+            new Vector2(c.X + s * 0.46f, c.Y + s * 0.2f), Tint(Ink, tint));
+        Triangle(new Vector2(c.X - s * 0.2f, c.Y - s * 0.14f), new Vector2(c.X - s * 0.2f, c.Y + s * 0.14f),
+            new Vector2(c.X + s * 0.06f, c.Y), Tint(Paper, tint));
+    }
+
+    private static void Star(Vector2 c, float radius, Color tint)
+    {
+        StarShape(c, radius, Tint(GoldDark, tint));
+        StarShape(c - new Vector2(0, radius * 0.06f), radius * 0.82f, Tint(Gold, tint));
+    }
+
+    private static void StarShape(Vector2 c, float outer, Color color)
+    {
+        var inner = outer * 0.45f;
+        for (var i = 0; i < 5; i++)
+        {
+            var tip = Polar(c, outer, i * 72f);
+            var left = Polar(c, inner, i * 72f - 36f);
+            var right = Polar(c, inner, i * 72f + 36f);
+            Triangle(tip, left, right, color);
+            Triangle(c, left, right, color);
+        }
+    }
+
+    private static void Lock(Vector2 c, float s, Color tint)
+    {
+        Raylib.DrawRing(c - new Vector2(0, s * 0.08f), s * 0.16f, s * 0.25f, 180, 360, 16, Tint(Steel, tint));
+        Raylib.DrawRectangleRec(new Rectangle(c.X - s * 0.25f, c.Y - s * 0.1f, s * 0.09f, s * 0.12f), Tint(Steel, tint));
+        Raylib.DrawRectangleRec(new Rectangle(c.X + s * 0.16f, c.Y - s * 0.1f, s * 0.09f, s * 0.12f), Tint(Steel, tint));
+        Raylib.DrawRectangleRounded(Centered(c + new Vector2(0, s * 0.16f), s * 0.64f, s * 0.46f), 0.25f, 6, Tint(Gold, tint));
+        Raylib.DrawCircleV(c + new Vector2(0, s * 0.12f), s * 0.07f, Tint(Ink, tint));
+        Raylib.DrawRectangleRec(Centered(c + new Vector2(0, s * 0.2f), s * 0.05f, s * 0.14f), Tint(Ink, tint));
+    }
+
+    private static void Gift(Vector2 c, float s, Color tint)
+    {
+        Raylib.DrawRectangleRec(Centered(c + new Vector2(0, s * 0.14f), s * 0.7f, s * 0.5f), Tint(Red, tint));
+        Raylib.DrawRectangleRec(Centered(c - new Vector2(0, s * 0.1f), s * 0.82f, s * 0.18f), Tint(new Color(245, 90, 95, 255), tint));
+        Raylib.DrawRectangleRec(Centered(c + new Vector2(0, s * 0.1f), s * 0.14f, s * 0.58f), Tint(Gold, tint));
+        Raylib.DrawCircleV(c + new Vector2(-s * 0.12f, -s * 0.26f), s * 0.1f, Tint(Gold, tint));
+        Raylib.DrawCircleV(c + new Vector2(s * 0.12f, -s * 0.26f), s * 0.1f, Tint(Gold, tint));
+    }
+
+    private static void Speaker(Vector2 c, float s, Color tint, bool on)
+    {
+        var color = Tint(Paper, tint);
+        var left = c.X - s * 0.36f;
+        Raylib.DrawRectangleRec(new Rectangle(left, c.Y - s * 0.12f, s * 0.16f, s * 0.24f), color);
+        Triangle(new Vector2(left + s * 0.14f, c.Y - s * 0.12f), new Vector2(left + s * 0.36f, c.Y - s * 0.32f),
+            new Vector2(left + s * 0.36f, c.Y + s * 0.32f), color);
+        Triangle(new Vector2(left + s * 0.14f, c.Y - s * 0.12f), new Vector2(left + s * 0.36f, c.Y + s * 0.32f),
+            new Vector2(left + s * 0.14f, c.Y + s * 0.12f), color);
+        var center = new Vector2(left + s * 0.38f, c.Y);
+        if (on)
+        {
+            Raylib.DrawRing(center, s * 0.12f, s * 0.17f, -50, 50, 10, color);
+            Raylib.DrawRing(center, s * 0.24f, s * 0.29f, -50, 50, 12, color);
+            return;
+        }
+        var cross = new Vector2(c.X + s * 0.22f, c.Y);
+        var d = s * 0.12f;
+        var red = Tint(Red, tint);
+        Raylib.DrawLineEx(cross - new Vector2(d, d), cross + new Vector2(d, d), s * 0.07f, red);
+        Raylib.DrawLineEx(cross + new Vector2(-d, d), cross + new Vector2(d, -d), s * 0.07f, red);
+    }
+
+    private static void Sword(Vector2 c, float s, Color tint)
+    {
+        var dir = Vector2.Normalize(new Vector2(1, -1));
+        var across = new Vector2(-dir.Y, dir.X);
+        var hilt = c - dir * s * 0.2f;
+        var tip = c + dir * s * 0.42f;
+        var half = across * s * 0.07f;
+        Triangle(hilt + half, hilt - half, tip, Tint(Steel, tint));
+        Raylib.DrawLineEx(hilt + across * s * 0.18f, hilt - across * s * 0.18f, s * 0.08f, Tint(Gold, tint));
+        Raylib.DrawLineEx(hilt, hilt - dir * s * 0.2f, s * 0.08f, Tint(Wood, tint));
+        Raylib.DrawCircleV(hilt - dir * s * 0.24f, s * 0.06f, Tint(Gold, tint));
+    }
+
+    private static void Bow(Vector2 c, float s, Color tint)
+    {
+        var center = c - new Vector2(s * 0.16f, 0);
+        Raylib.DrawRing(center, s * 0.36f, s * 0.42f, -60, 60, 16, Tint(Wood, tint));
+        var top = Polar(center, s * 0.39f, 30f);
+        var bottom = Polar(center, s * 0.39f, 150f);
+        Raylib.DrawLineEx(top, bottom, s * 0.02f + 1f, Tint(Paper, tint));
+        var shaftStart = new Vector2(c.X - s * 0.36f, c.Y);
+        var shaftEnd = new Vector2(c.X + s * 0.32f, c.Y);
+        Raylib.DrawLineEx(shaftStart, shaftEnd, s * 0.04f, Tint(Steel, tint));
+        Triangle(shaftEnd + new Vector2(s * 0.12f, 0), shaftEnd - new Vector2(0, s * 0.07f), shaftEnd + new Vector2(0, s * 0.07f), Tint(Steel, tint));
+    }
+
+    private static void Staff(Vector2 c, float s, Color tint)
+    {
+        var top = c + new Vector2(s * 0.18f, -s * 0.26f);
+        Raylib.DrawLineEx(c + new Vector2(-s * 0.26f, s * 0.42f), top, s * 0.08f, Tint(Wood, tint));
+        Raylib.DrawCircleV(top, s * 0.17f, Tint(Violet, tint));
+        Raylib.DrawCircleV(top - new Vector2(s * 0.05f, s * 0.05f), s * 0.06f, Tint(new Color(220, 200, 255, 255), tint));
+    }
+
+    /// <summary>raylib wants triangles counter-clockwise on screen; this takes them either way.</summary>
+    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (cross < 0)
+            Raylib.DrawTriangle(a, b, c, color);
+        else
+            Raylib.DrawTriangle(a, c, b, color);
+    }
+
+    /// <summary>A point at <paramref name="degrees"/> clockwise from straight up.</summary>
+    private static Vector2 Polar(Vector2 c, float radius, float degrees)
+    {
+        var a = degrees * MathF.PI / 180f;
+        return c + new Vector2(MathF.Sin(a), -MathF.Cos(a)) * radius;
+    }
+
+    private static Rectangle Centered(Vector2 c, float w, float h) => new(c.X - w / 2, c.Y - h / 2, w, h);
+}

@@ -1,0 +1,98 @@
+using Kestrovar.Desktop.Options;
+
+namespace Kestrovar.Desktop.Tests;
+
+public class OptionsTests
+{
+    [Fact]
+    public void Every_option_reaches_the_run()
+    {
+        var options = Parse("--data-dir", "/tmp/k", "--seed", "42", "--offline", "--no-ads-fill", "--ad-seconds", "2.5",
+            "--mute", "--size", "720x1280", "--screenshot", "shots/a.png", "--frames", "90", "--script", "play.txt",
+            "--clock-offset", "-3.5");
+
+        Assert.NotNull(options);
+        Assert.Equal("/tmp/k", options.DataDirectory);
+        Assert.Equal(42, options.Seed);
+        Assert.True(options.Offline);
+        Assert.True(options.NoAdsFill);
+        Assert.Equal(2.5f, options.AdSeconds);
+        Assert.True(options.Mute);
+        Assert.Equal(new WindowSize(720, 1280), options.Size);
+        Assert.Equal("shots/a.png", options.ScreenshotFile);
+        Assert.Equal(90, options.Frames);
+        Assert.Equal("play.txt", options.ScriptFile);
+        Assert.Equal(-3.5, options.ClockOffsetHours);
+        Assert.False(options.Headless);
+    }
+
+    [Fact]
+    public void Defaults_play_in_a_portrait_window_until_quit()
+    {
+        var options = Parse();
+
+        Assert.NotNull(options);
+        Assert.Equal(WindowSize.Portrait, options.Size);
+        Assert.Equal(DesktopCommandLine.DefaultDataDirectory, options.DataDirectory);
+        Assert.EndsWith("Kestrovar" + Path.DirectorySeparatorChar, options.DataDirectory);
+        Assert.Equal(5f, options.AdSeconds);
+        Assert.Null(options.Seed);
+        Assert.Null(options.Frames);
+        Assert.Equal(0.0, options.ClockOffsetHours);
+    }
+
+    [Fact]
+    public void A_screenshot_without_a_frame_count_renders_sixty_frames()
+    {
+        Assert.Equal(60, Parse("--screenshot", "a.png")?.Frames);
+    }
+
+    [Theory]
+    [InlineData("--size", "540")]
+    [InlineData("--size", "0x960")]
+    [InlineData("--size", "-540x960")]
+    [InlineData("--size", "540x960x2")]
+    [InlineData("--frames", "0")]
+    [InlineData("--ad-seconds", "0")]
+    [InlineData("--ad-seconds", "-1")]
+    [InlineData("--seed", "many")]
+    [InlineData("--clock-offset", "soon")]
+    [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--no-such-option")]
+    public void Bad_options_are_refused_before_anything_runs(params string[] args)
+    {
+        var ran = false;
+        var errors = new StringWriter();
+        var code = DesktopCommandLine.Build(_ =>
+        {
+            ran = true;
+            return 0;
+        }).Parse(args).Invoke(new System.CommandLine.InvocationConfiguration { Output = new StringWriter(), Error = errors });
+
+        Assert.False(ran);
+        Assert.NotEqual(0, code);
+        Assert.NotEmpty(errors.ToString());
+    }
+
+    [Theory]
+    [InlineData("540x960", 540, 960)]
+    [InlineData("1080X1920", 1080, 1920)]
+    [InlineData(" 800x600 ", 800, 600)]
+    public void Window_sizes_read_as_width_by_height(string text, int width, int height)
+    {
+        Assert.True(WindowSize.TryParse(text, out var size));
+        Assert.Equal(new WindowSize(width, height), size);
+    }
+
+    private static DesktopOptions? Parse(params string[] args)
+    {
+        DesktopOptions? seen = null;
+        var code = DesktopCommandLine.Build(o =>
+        {
+            seen = o;
+            return 0;
+        }).Parse(args).Invoke(new System.CommandLine.InvocationConfiguration { Output = new StringWriter(), Error = new StringWriter() });
+        Assert.Equal(0, code);
+        return seen;
+    }
+}

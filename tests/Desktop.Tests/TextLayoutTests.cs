@@ -1,0 +1,81 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using Kestrovar.Desktop.Fonts;
+using Kestrovar.Desktop.Rendering.Ui;
+using Raylib_cs;
+
+namespace Kestrovar.Desktop.Tests;
+
+/// <summary>Layout against a made-up font whose every glyph is 10 units wide at size 10.</summary>
+public sealed unsafe class TextLayoutTests : IDisposable
+{
+    private const float Size = 10f;
+    private static readonly float Advance = 10f + UiFont.Spacing(Size);
+    private readonly Font font;
+
+    public TextLayoutTests()
+    {
+        var codepoints = UiFont.GameCodepoints();
+        var glyphs = (GlyphInfo*)NativeMemory.AllocZeroed((nuint)(codepoints.Length * sizeof(GlyphInfo)));
+        var recs = (Rectangle*)NativeMemory.AllocZeroed((nuint)(codepoints.Length * sizeof(Rectangle)));
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            glyphs[i].Value = codepoints[i];
+            glyphs[i].AdvanceX = 10;
+        }
+        font = new Font { BaseSize = 10, GlyphCount = codepoints.Length, Glyphs = glyphs, Recs = recs };
+    }
+
+    [Theory]
+    [InlineData("hello world", 1000f, new[] { "hello world" })]
+    [InlineData("hello world", 60f, new[] { "hello", "world" })]
+    [InlineData("one two three", 95f, new[] { "one two", "three" })]
+    [InlineData("a\nb", 1000f, new[] { "a", "b" })]
+    [InlineData("unbreakable", 20f, new[] { "unbreakable" })]
+    [InlineData("", 100f, new[] { "" })]
+    [InlineData("x", 0f, new[] { "x" })]
+    public void Lines_break_at_spaces_and_line_breaks(string text, float width, string[] expected)
+    {
+        var layout = new TextLayout();
+        layout.Update(text, 1, font, Size, width);
+
+        Assert.Equal(expected, Lines(layout));
+    }
+
+    [Fact]
+    public void Line_widths_count_glyphs_and_the_spacing_between_them()
+    {
+        var layout = new TextLayout();
+        layout.Update("hello world", 1, font, Size, 60f);
+
+        Assert.Equal(5 * Advance - UiFont.Spacing(Size), layout.LineWidth(0), 3);
+        Assert.Equal(2 * Size * TextLayout.LineHeight, layout.Height(Size), 3);
+    }
+
+    [Fact]
+    public void A_changed_text_is_laid_out_again_and_keeps_its_symbols()
+    {
+        var layout = new TextLayout();
+        layout.Update("a long first label", 1, font, Size, 1000f);
+        layout.Update("x2 ×", 2, font, Size, 1000f);
+
+        Assert.Equal(["x2 ×"], Lines(layout));
+    }
+
+    public void Dispose()
+    {
+        NativeMemory.Free(font.Glyphs);
+        NativeMemory.Free(font.Recs);
+    }
+
+    private static string[] Lines(TextLayout layout)
+    {
+        var lines = new string[layout.LineCount];
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var bytes = layout.Line(i);
+            lines[i] = Encoding.UTF8.GetString(bytes[..bytes.IndexOf((byte)0)]);
+        }
+        return lines;
+    }
+}
