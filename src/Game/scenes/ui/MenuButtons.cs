@@ -21,7 +21,7 @@ public static class MenuButtons
         var setting = Item(main, "Setting_Btn", "speaker_on", "SETTING", right, new Vector2(-48f, 42f), board.PressSetting, small: true);
         var duel = Item(main, "PVP_Btn", "bow", "DUEL", right, new Vector2(-48f, 180f), board.PressPVP);
         board.PVP_Btn = duel.GetComponent<Button>();
-        board.UnlockPVP_Txt = Ui.Label(duel.transform, "UnlockPVP_Txt", "LEVEL 10", Ui.Bottom, new Vector2(8f, 22f), new Vector2(96f, 24f), 18f,
+        board.UnlockPVP_Txt = Ui.Label(duel.transform, "UnlockPVP_Txt", "LEVEL 10", Ui.Bottom, new Vector2(-8f, 22f), new Vector2(92f, 24f), 16f,
             Color.FromHex("#FFD84D"));
         // The lock belongs to the hint: both go when the duel opens.
         Ui.Icon(board.UnlockPVP_Txt.transform, "Lock", "lock", new Vector2(0f, 0.5f), new Vector2(-10f, 0f), 22f);
