@@ -10,6 +10,7 @@ public static class KestrovarGame
         ResetStatics();
         engine.RegisterScene(SplashScene.Name, SplashScene.Build);
         engine.RegisterScene(GamePlayScene.Name, GamePlayScene.Build);
+        BoardDump.Install(engine);
         SceneManager.LoadScene(SplashScene.Name);
     }
 
