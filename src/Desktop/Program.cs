@@ -1,6 +1,6 @@
+using Kestrovar.Desktop.Fonts;
 using Kestrovar.Desktop.Hosting;
 using Kestrovar.Desktop.Options;
-using Kestrovar.Desktop.Fonts;
 
 namespace Kestrovar.Desktop;
 

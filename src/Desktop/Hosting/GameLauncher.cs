@@ -1,5 +1,5 @@
-using Kestrovar.Desktop.Options;
 using Kestrovar.Desktop.Fonts;
+using Kestrovar.Desktop.Options;
 
 namespace Kestrovar.Desktop.Hosting;
 

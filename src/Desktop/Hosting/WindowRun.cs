@@ -1,7 +1,7 @@
 using Kestrovar.Desktop.Audio;
+using Kestrovar.Desktop.Fonts;
 using Kestrovar.Desktop.Options;
 using Kestrovar.Desktop.Rendering;
-using Kestrovar.Desktop.Fonts;
 using Kestrovar.Desktop.Window;
 using Kestrovar.Platform;
 using Raylib_cs;

@@ -1,5 +1,5 @@
-using Kestrovar.Desktop.Rendering.Ui;
 using Kestrovar.Desktop.Fonts;
+using Kestrovar.Desktop.Rendering.Ui;
 using Kestrovar.Platform;
 using Raylib_cs;
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using Kestrovar.Desktop.Fonts;
 using Kestrovar.Platform;
 using Raylib_cs;
-using Transform = Kestrovar.Platform.Transform;
 using PColor = Kestrovar.Platform.Color;
 using PImage = Kestrovar.Platform.Image;
 using PText = Kestrovar.Platform.Text;
+using Transform = Kestrovar.Platform.Transform;
 
 namespace Kestrovar.Desktop.Rendering.Ui;
 
