@@ -38,12 +38,10 @@ public sealed class DesktopSession : IDisposable
             ScreenWidth = screenWidth,
             ScreenHeight = screenHeight,
             IsEditor = true,
-            LogSink = log.Log,
+            Log = log,
+            Prefs = prefs,
         });
-        engine.Services.Set<IPreferenceStore>(prefs);
         engine.Services.Set<ILog>(log);
-        engine.AddEndFrameHook(prefs.EndFrame);
-        engine.SceneLoaded = _ => prefs.SaveNow();
         DemoScene.Register(engine);
         SceneManager.LoadScene(FirstScene);
         return new DesktopSession(options, log, prefs, engine);

@@ -1,8 +1,13 @@
+using Kestrovar.Platform.Diagnostics;
+using Kestrovar.Platform.Storage;
+using Kestrovar.Platform.Threading;
+
 namespace Kestrovar.Platform;
 
 /// <summary>
 /// One running game: scenes, objects, clock, physics, UI, input and services. A frame is one <see cref="Tick"/>:
-/// pending scene load, Start of new behaviours, fixed physics steps, UI pointer events, frame hooks, Update,
+/// pending scene load, Start of new behaviours, fixed physics steps, UI pointer events, awaited continuations,
+/// frame hooks, Update,
 /// coroutines, animation, LateUpdate, end-of-frame destruction, then the preference store's end of frame.
 /// </summary>
 public sealed class Engine
@@ -29,7 +34,18 @@ public sealed class Engine
         Input = new InputState();
         Physics = new PhysicsWorld(this);
         UI = new EventSystem(this);
+        LogTarget = Options.Log;
+        Prefs = Options.Prefs ?? new MemoryPreferenceStore();
+        Scenes.Loaded += _ => Prefs.SaveNow();
+        MainThread = new MainThreadContext(LogTarget ?? NullLog.Instance);
+        SynchronizationContext.SetSynchronizationContext(MainThread);
     }
+
+    /// <summary>Continuations of awaited tasks wait here and run during the next frame, on the main thread.</summary>
+    public MainThreadContext MainThread { get; }
+
+    /// <summary>Seconds of real time the current frame stands for.</summary>
+    public float RealDeltaTime { get; private set; }
 
     /// <summary>The engine of this thread; set when an engine is created.</summary>
     public static Engine Current => current ?? throw new InvalidOperationException("No engine is running on this thread.");
@@ -52,12 +68,21 @@ public sealed class Engine
 
     public ServiceRegistry Services { get; } = new();
 
+    public IPreferenceStore Prefs { get; }
+
+    public ILog? LogTarget { get; }
+
     /// <summary>Where sound goes; the host replaces the silent default with the audio device when there is one.</summary>
     public IAudioBackend Audio { get; set; } = new SilentAudioBackend();
 
     public bool QuitRequested { get; set; }
 
-    public Action<string>? SceneLoaded { get; set; }
+    /// <summary>Raised right after a scene was built, with its name.</summary>
+    public event Action<string>? SceneLoaded
+    {
+        add => Scenes.Loaded += value;
+        remove => Scenes.Loaded -= value;
+    }
 
     public string ActiveSceneName => Scenes.ActiveName;
 
@@ -100,21 +125,25 @@ public sealed class Engine
     /// <summary>Runs every frame just before Update (queues, SDK stand-ins).</summary>
     public void AddFrameHook(Action hook) => frameHooks.Add(hook);
 
-    /// <summary>Runs at the very end of every frame (the preference store hands its changes to its writer).</summary>
+    /// <summary>Runs at the very end of every frame, just before the preference store hands on its changes.</summary>
     public void AddEndFrameHook(Action hook) => endFrameHooks.Add(hook);
 
-    public void Log(string line) => Options.LogSink?.Invoke(line);
+    public void Log(string line) => LogTarget?.Log(line);
+
+    public void LogError(string line) => LogTarget?.LogError(line);
 
     /// <summary>Advances one frame of <paramref name="dt"/> seconds of game time and <paramref name="realDt"/> of real time.</summary>
     public void Tick(float dt, float realDt)
     {
         current = this;
         TimeState.BeginFrame(dt, realDt);
+        RealDeltaTime = Math.Max(0f, realDt);
         Input.BeginFrame();
         Scenes.ApplyPendingLoad();
         Behaviours.RunStarts();
         RunFixedSteps();
         UI.ProcessPointer();
+        MainThread.Pump();
         for (var i = 0; i < frameHooks.Count; i++)
             frameHooks[i]();
         Behaviours.RunUpdates();
@@ -129,6 +158,7 @@ public sealed class Engine
         Input.EndFrame();
         for (var i = 0; i < endFrameHooks.Count; i++)
             endFrameHooks[i]();
+        Prefs.EndFrame();
     }
 
     public void Tick(float dt) => Tick(dt, dt);

@@ -1,6 +1,9 @@
+using Kestrovar.Platform.Diagnostics;
+using Kestrovar.Platform.Storage;
+
 namespace Kestrovar.Platform;
 
-/// <summary>How a run is set up: the seed of its random source, the window size and the log.</summary>
+/// <summary>How a run is set up: the seed of its random source, the window size, the log and the saved game.</summary>
 public sealed class EngineOptions
 {
     public int Seed { get; init; } = 1;
@@ -12,5 +15,9 @@ public sealed class EngineOptions
     /// <summary>The mouse path of pointer input (true on the desktop).</summary>
     public bool IsEditor { get; init; } = true;
 
-    public Action<string>? LogSink { get; init; }
+    /// <summary>Where log lines go; nowhere by default.</summary>
+    public ILog? Log { get; init; }
+
+    /// <summary>The saved game; an empty in-memory store by default.</summary>
+    public IPreferenceStore? Prefs { get; init; }
 }

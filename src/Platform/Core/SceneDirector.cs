@@ -14,6 +14,8 @@ internal sealed class SceneDirector(Engine engine)
 
     public bool HasPendingLoad => pending is not null;
 
+    public event Action<string>? Loaded;
+
     public void Register(string name, Action build) => builders[name] = build;
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
@@ -50,7 +52,7 @@ internal sealed class SceneDirector(Engine engine)
         {
             engine.EndBuild();
         }
-        engine.SceneLoaded?.Invoke(name);
+        Loaded?.Invoke(name);
         return true;
     }
 

@@ -74,14 +74,14 @@ public class TimeAndSceneTests
     [Fact]
     public void An_unknown_scene_is_logged_and_the_current_one_stays()
     {
-        var lines = new List<string>();
-        var e = new Engine(new EngineOptions { LogSink = lines.Add });
+        var log = new Diagnostics.MemoryLog();
+        var e = new Engine(new EngineOptions { Log = log });
         e.RegisterScene("A", () => new GameObject("a"));
         SceneManager.LoadScene("A");
         e.Tick(1f / 60f);
         SceneManager.LoadScene("Nowhere");
         e.Tick(1f / 60f);
         Assert.Equal("A", SceneManager.GetActiveScene().name);
-        Assert.Single(lines);
+        Assert.Single(log.Lines);
     }
 }

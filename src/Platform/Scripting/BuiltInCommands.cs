@@ -1,0 +1,94 @@
+using System.Globalization;
+
+namespace Kestrovar.Platform.Scripting;
+
+/// <summary>The commands every script has. Points are reference-canvas units (540 x 960, origin top left).</summary>
+internal static class BuiltInCommands
+{
+    public const string ScreenshotName = "screenshot";
+
+    private static readonly Dictionary<string, ScriptCommand> Table = Build(
+        new("click", [ScriptParameter.Text("NAME")], Click),
+        new("press", [ScriptParameter.Number("X"), ScriptParameter.Number("Y")], (c, a) => c.Host.Press(Point(a, 0))),
+        new("move", [ScriptParameter.Number("X"), ScriptParameter.Number("Y")], (c, a) => c.Host.Move(Point(a, 0))),
+        new("release", [], (c, _) => c.Host.Release()),
+        new("drag", [ScriptParameter.Number("X1"), ScriptParameter.Number("Y1"), ScriptParameter.Number("X2"),
+            ScriptParameter.Number("Y2"), ScriptParameter.Seconds("SECONDS", optional: true)], Drag),
+        new("wait", [ScriptParameter.Seconds("SECONDS")], (c, a) => c.Host.RunSeconds(a.Number(0))),
+        new("frames", [ScriptParameter.Count("N")], (c, a) => c.Host.RunFrames(a.Integer(0))),
+        new(ScreenshotName, [ScriptParameter.Text("FILE")], Screenshot),
+        new("dump", [ScriptParameter.Text("FILE")], (c, a) => WriteFile(c, a.Text(0), path => ScriptDump.Write(c, path))),
+        new("expect", [ScriptParameter.Word("KEY"), ScriptParameter.Text("VALUE", optional: true)], Expect),
+        new("quit", [], Quit));
+
+    public static ScriptCommand? Find(string name) => Table.GetValueOrDefault(name);
+
+    private static Dictionary<string, ScriptCommand> Build(params ScriptCommand[] commands) =>
+        commands.ToDictionary(c => c.Name, StringComparer.OrdinalIgnoreCase);
+
+    private static Vector2 Point(ScriptArguments args, int first) => new(args.Number(first), args.Number(first + 1));
+
+    private static void Click(ScriptContext context, ScriptArguments args)
+    {
+        var target = context.FindObject(args.Text(0));
+        context.Click(context.CanvasPointOf(target));
+    }
+
+    private static void Drag(ScriptContext context, ScriptArguments args)
+    {
+        if (args.Has(4))
+            context.Host.Drag(Point(args, 0), Point(args, 2), args.Number(4));
+        else
+            context.Host.Drag(Point(args, 0), Point(args, 2));
+    }
+
+    private static void Screenshot(ScriptContext context, ScriptArguments args)
+    {
+        // The runner refuses the line at parse time when the host gave no way to take a picture.
+        var take = context.Screenshot!;
+        WriteFile(context, args.Text(0), take);
+    }
+
+    /// <summary>An absent key reads as "(absent)"; an empty VALUE expects an empty text.</summary>
+    private static void Expect(ScriptContext context, ScriptArguments args)
+    {
+        var key = args.Text(0);
+        var expected = args.Has(1) ? args.Text(1) : "";
+        var actual = StoredText(context.Engine, key);
+        if (actual != expected)
+            context.FailExpectation($"expected {key} = {Quote(expected)}, but it is {(actual is null ? "(absent)" : Quote(actual))}");
+    }
+
+    private static string? StoredText(Engine engine, string key)
+    {
+        foreach (var entry in engine.Prefs.Snapshot())
+        {
+            if (entry.Key == key)
+                return entry.Value.Kind == Storage.PreferenceKind.Int
+                    ? entry.Value.IntValue.ToString(CultureInfo.InvariantCulture)
+                    : entry.Value.Text;
+        }
+        return null;
+    }
+
+    private static string Quote(string text) => $"\"{text}\"";
+
+    private static void Quit(ScriptContext context, ScriptArguments args)
+    {
+        context.Engine.QuitRequested = true;
+        context.RequestStop();
+    }
+
+    /// <summary>Relative names are taken from the current folder; a file that cannot be written ends the run.</summary>
+    private static void WriteFile(ScriptContext context, string file, Action<string> write)
+    {
+        try
+        {
+            write(Path.GetFullPath(file));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            context.Fail($"cannot write '{file}': {e.Message}");
+        }
+    }
+}

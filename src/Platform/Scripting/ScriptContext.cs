@@ -1,0 +1,69 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Kestrovar.Platform.Scripting;
+
+/// <summary>
+/// What a command handler or a dump section works with: the host to act through, the line being run, and helpers to
+/// find objects and where they are on screen. Handlers end the run with <see cref="Fail"/> or
+/// <see cref="FailExpectation"/>; the runner turns both into "line N: message" and the exit code.
+/// </summary>
+public sealed class ScriptContext
+{
+    internal ScriptContext(HeadlessHost host, Action<string>? screenshot)
+    {
+        Host = host;
+        Screenshot = screenshot;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Engine Engine => Host.Engine;
+
+    /// <summary>The line number of the command being run.</summary>
+    public int Line { get; internal set; }
+
+    internal Action<string>? Screenshot { get; }
+
+    internal bool StopRequested { get; private set; }
+
+    /// <summary>A line that cannot be carried out (unknown object, nothing on that cell...): exit code 2.</summary>
+    [DoesNotReturn]
+    public void Fail(string message) => throw new ScriptException(message, ScriptExitCode.BadLine);
+
+    /// <summary>The game is not in the state the script expects: exit code 1.</summary>
+    [DoesNotReturn]
+    public void FailExpectation(string message) => throw new ScriptException(message, ScriptExitCode.ExpectationFailed);
+
+    /// <summary>The shown UI object of that name on a screen canvas, else the shown object of that name.</summary>
+    public GameObject FindObject(string name) =>
+        SceneWalk.FindOnScreenCanvas(Engine, name) ?? SceneWalk.FindShown(Engine, name)
+        ?? throw new ScriptException($"no active object named '{name}'");
+
+    /// <summary>Where an object is clicked, in reference-canvas units: a UI rectangle's centre, else its projected position.</summary>
+    public Vector2 CanvasPointOf(GameObject obj)
+    {
+        if (obj.transform is RectTransform rect && SceneWalk.IsOnScreenCanvas(obj))
+            return rect.CanvasCenter;
+        return CanvasPointOf(obj.transform.position, obj.name);
+    }
+
+    /// <summary>A world point as the main camera shows it, in reference-canvas units; fails when it is not on screen.</summary>
+    public Vector2 CanvasPointOf(Vector3 world, string what = "that point")
+    {
+        var camera = Camera.main ?? throw new ScriptException($"no camera shows '{what}'");
+        var screen = camera.WorldToScreenPoint(world);
+        var canvas = Letterbox.For(Engine.ScreenWidth, Engine.ScreenHeight).ToCanvas(new Vector2(screen.X, screen.Y));
+        if (screen.Z <= 0f || canvas.X < 0f || canvas.Y < 0f || canvas.X > Letterbox.ReferenceWidth || canvas.Y > Letterbox.ReferenceHeight)
+            throw new ScriptException($"'{what}' is not on screen");
+        return canvas;
+    }
+
+    /// <summary>Presses and releases at a reference-canvas point, a frame each, like a quick tap.</summary>
+    public void Click(Vector2 canvasPoint)
+    {
+        Host.Press(canvasPoint);
+        Host.Release();
+    }
+
+    internal void RequestStop() => StopRequested = true;
+}

@@ -1,0 +1,23 @@
+namespace Kestrovar.Platform.Scripting;
+
+/// <summary>What a script argument must look like; checked for the whole script before anything runs.</summary>
+public enum ScriptParameterKind
+{
+    /// <summary>A finite decimal number (invariant culture, "." for the decimal point).</summary>
+    Number,
+
+    /// <summary>A whole number.</summary>
+    Integer,
+
+    /// <summary>A number of seconds, zero or more.</summary>
+    Seconds,
+
+    /// <summary>A whole number, zero or more.</summary>
+    Count,
+
+    /// <summary>One word without spaces.</summary>
+    Word,
+
+    /// <summary>The rest of the line, spaces included (object names, file names, values); only last.</summary>
+    Text,
+}

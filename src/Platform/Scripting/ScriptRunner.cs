@@ -1,0 +1,80 @@
+namespace Kestrovar.Platform.Scripting;
+
+/// <summary>
+/// Plays a script against a host through the real input path, one command a line:
+/// <c>click NAME</c>, <c>press X Y</c>, <c>move X Y</c>, <c>release</c>, <c>drag X1 Y1 X2 Y2 [SECONDS]</c>
+/// (reference-canvas units, 540 x 960), <c>wait SECONDS</c> (game time), <c>frames N</c>, <c>screenshot FILE</c>
+/// (window only), <c>dump FILE</c> (indented JSON: scene, prefs, panels, buttons, labels, then the game's
+/// sections), <c>expect KEY VALUE</c>, <c>quit</c>, and the game's own commands from
+/// <see cref="ScriptExtensions.Of"/>. Blank lines and lines starting with '#' are skipped.
+/// <para>
+/// The whole script is checked first, so a line with an unknown command or wrong arguments runs nothing: call
+/// <see cref="Run"/> before the host's first frame and a bad script leaves the save untouched. Failures print
+/// "line N: message" and return <see cref="ScriptExitCode.BadLine"/> (2), or
+/// <see cref="ScriptExitCode.ExpectationFailed"/> (1) for an <c>expect</c> that does not hold; a run that gets to
+/// its end or to <c>quit</c> returns 0. Bad input never throws. Frames follow one another as fast as the host runs
+/// them.
+/// </para>
+/// A desktop host runs a file with
+/// <c>new ScriptRunner(host, new ScriptRunnerOptions { Screenshot = save }).Run(File.ReadAllText(path))</c>
+/// and exits with the result.
+/// </summary>
+public sealed class ScriptRunner
+{
+    private readonly HeadlessHost host;
+    private readonly ScriptRunnerOptions options;
+
+    public ScriptRunner(HeadlessHost host, ScriptRunnerOptions? options = null)
+    {
+        this.host = host;
+        this.options = options ?? new ScriptRunnerOptions();
+    }
+
+    private TextWriter Errors => options.Errors ?? Console.Error;
+
+    /// <summary>Checks, then runs the script; returns the exit code.</summary>
+    public int Run(string script)
+    {
+        var extensions = ScriptExtensions.Of(host.Engine);
+        List<ScriptStep> steps;
+        try
+        {
+            steps = new ScriptParser(name => FindCommand(extensions, name)).Parse(script);
+        }
+        catch (ScriptException e)
+        {
+            Errors.WriteLine(e.Message);
+            return e.ExitCode;
+        }
+        return Execute(steps);
+    }
+
+    private int Execute(List<ScriptStep> steps)
+    {
+        var context = new ScriptContext(host, options.Screenshot);
+        foreach (var step in steps)
+        {
+            context.Line = step.Line;
+            try
+            {
+                step.Command.Handler(context, step.Arguments);
+            }
+            catch (ScriptException e)
+            {
+                Errors.WriteLine($"line {step.Line}: {e.Message}");
+                return e.ExitCode;
+            }
+            if (context.StopRequested)
+                break;
+        }
+        return ScriptExitCode.Ok;
+    }
+
+    private ScriptCommand? FindCommand(ScriptExtensions extensions, string name)
+    {
+        var command = BuiltInCommands.Find(name) ?? extensions.FindCommand(name);
+        if (command?.Name == BuiltInCommands.ScreenshotName && options.Screenshot is null)
+            throw new ScriptException("screenshot needs the game window; this run has none (headless)");
+        return command;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Kestrovar.Platform.Scripting;
+
+/// <summary>One parsed line of a script, ready to run.</summary>
+internal sealed record ScriptStep(int Line, ScriptCommand Command, ScriptArguments Arguments);

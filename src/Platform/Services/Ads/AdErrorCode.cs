@@ -1,0 +1,11 @@
+namespace Kestrovar.Platform.Services.Ads;
+
+public enum AdErrorCode
+{
+    NoFill,
+    NotInitialised,
+    InvalidSdkKey,
+    InvalidAdUnitId,
+    NotReady,
+    AlreadyShowing,
+}

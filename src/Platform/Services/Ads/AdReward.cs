@@ -1,0 +1,3 @@
+namespace Kestrovar.Platform.Services.Ads;
+
+public sealed record AdReward(string Label, int Amount);

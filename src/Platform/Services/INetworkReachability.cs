@@ -1,0 +1,6 @@
+namespace Kestrovar.Platform.Services;
+
+public interface INetworkReachability
+{
+    NetworkReachability Reachability { get; }
+}

@@ -1,0 +1,8 @@
+namespace Kestrovar.Platform.Services;
+
+public enum NetworkReachability
+{
+    NotReachable,
+    ViaCarrier,
+    ViaLocalArea,
+}

@@ -1,0 +1,100 @@
+using System.Text.Json;
+using Kestrovar.Platform.Diagnostics;
+using Kestrovar.Platform.Storage;
+
+namespace Kestrovar.Platform.Services.Notifications;
+
+/// <summary>
+/// Channels and pending notifications kept in notifications.json in the data folder, so a reminder
+/// scheduled in one run is still shown in a later one.
+/// </summary>
+public sealed class FileNotificationScheduler : INotificationScheduler
+{
+    public const string FileName = "notifications.json";
+
+    private static readonly JsonSerializerOptions JsonOptions = new(JsonSerializerDefaults.Web) { WriteIndented = true };
+
+    private readonly string path;
+    private readonly ILog log;
+    private readonly Schedule schedule;
+
+    public FileNotificationScheduler(string dataFolder, ILog log)
+    {
+        path = Path.Combine(dataFolder, FileName);
+        this.log = log;
+        schedule = Load();
+    }
+
+    public IReadOnlyList<NotificationChannel> Channels => schedule.Channels;
+
+    public IReadOnlyList<ScheduledNotification> Pending => schedule.Notifications;
+
+    public void RegisterChannel(NotificationChannel channel)
+    {
+        schedule.Channels.RemoveAll(c => c.Id == channel.Id);
+        schedule.Channels.Add(channel);
+        Save();
+    }
+
+    public int SendNotification(LocalNotification notification, string channelId)
+    {
+        if (!schedule.Channels.Exists(c => c.Id == channelId))
+        {
+            log.Log($"Notifications: no channel \"{channelId}\"; notification not scheduled");
+            return -1;
+        }
+        var id = schedule.Notifications.Count == 0 ? 1 : schedule.Notifications.Max(n => n.Id) + 1;
+        // Wall-clock time, free of any zone, so the file reads the same wherever it is opened.
+        var wallClock = notification with { FireTime = DateTime.SpecifyKind(notification.FireTime, DateTimeKind.Unspecified) };
+        schedule.Notifications.Add(new ScheduledNotification(id, channelId, wallClock));
+        Save();
+        return id;
+    }
+
+    public void CancelAllNotifications()
+    {
+        schedule.Notifications.Clear();
+        Save();
+    }
+
+    public IReadOnlyList<ScheduledNotification> TakeDueNotifications(DateTime now)
+    {
+        if (!schedule.Notifications.Exists(n => n.Notification.FireTime <= now))
+            return [];
+        var due = schedule.Notifications.Where(n => n.Notification.FireTime <= now)
+            .OrderBy(n => n.Notification.FireTime).ToList();
+        schedule.Notifications.RemoveAll(n => n.Notification.FireTime <= now);
+        Save();
+        return due;
+    }
+
+    private Schedule Load()
+    {
+        if (!File.Exists(path))
+            return new Schedule([], []);
+        try
+        {
+            var loaded = JsonSerializer.Deserialize<Schedule>(File.ReadAllBytes(path), JsonOptions);
+            return loaded is { Channels: not null, Notifications: not null } ? loaded : throw new JsonException("missing lists");
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            log.Log($"Notifications: {FileName} could not be read ({e.Message}); starting with no notifications");
+            return new Schedule([], []);
+        }
+    }
+
+    private void Save()
+    {
+        try
+        {
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(schedule, JsonOptions), keepBackup: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Log($"Notifications: could not save {FileName}: {e.Message}");
+        }
+    }
+
+    private sealed record Schedule(List<NotificationChannel> Channels, List<ScheduledNotification> Notifications);
+}

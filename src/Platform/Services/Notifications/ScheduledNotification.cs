@@ -1,0 +1,3 @@
+namespace Kestrovar.Platform.Services.Notifications;
+
+public sealed record ScheduledNotification(int Id, string ChannelId, LocalNotification Notification);

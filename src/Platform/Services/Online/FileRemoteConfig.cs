@@ -1,0 +1,98 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Kestrovar.Platform.Services.Online;
+
+/// <summary>
+/// Remote configuration whose server is remote.json in the data folder: one JSON object of key to
+/// value. No file means the server has no values for this game; a file that is not a JSON object is
+/// a broken answer, and the fetch task faults.
+/// </summary>
+public sealed class FileRemoteConfig : IRemoteConfig
+{
+    public const string FileName = "remote.json";
+
+    private readonly string path;
+    private readonly IClock clock;
+    private readonly Dictionary<string, string> defaults = new(StringComparer.Ordinal);
+    private Dictionary<string, string> active = new(StringComparer.Ordinal);
+    private Dictionary<string, string>? fetched;
+
+    public FileRemoteConfig(string dataFolder, IClock clock)
+    {
+        path = Path.Combine(dataFolder, FileName);
+        this.clock = clock;
+    }
+
+    public RemoteFetchInfo Info { get; private set; } = RemoteFetchInfo.None;
+
+    public Task SetDefaultsAsync(IReadOnlyDictionary<string, object> values)
+    {
+        foreach (var (key, value) in values)
+            defaults[key] = FormatDefault(value);
+        return Task.CompletedTask;
+    }
+
+    public Task FetchAsync(TimeSpan cacheExpiration)
+    {
+        try
+        {
+            fetched = File.Exists(path) ? ReadServerValues(File.ReadAllBytes(path)) : new(StringComparer.Ordinal);
+            Info = new RemoteFetchInfo(RemoteFetchStatus.Success, RemoteFetchFailureReason.None, default, clock.UtcNow);
+            return Task.CompletedTask;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Info = Info with { LastFetchStatus = RemoteFetchStatus.Failure, LastFetchFailureReason = RemoteFetchFailureReason.Error };
+            return Task.FromException(e);
+        }
+    }
+
+    public Task<bool> ActivateAsync()
+    {
+        if (fetched is null)
+            return Task.FromResult(false);
+        active = fetched;
+        fetched = null;
+        return Task.FromResult(true);
+    }
+
+    public RemoteConfigValue GetValue(string key)
+    {
+        if (active.TryGetValue(key, out var remote))
+            return new RemoteConfigValue(remote, RemoteValueSource.Remote);
+        if (defaults.TryGetValue(key, out var local))
+            return new RemoteConfigValue(local, RemoteValueSource.Default);
+        return RemoteConfigValue.Empty;
+    }
+
+    private static Dictionary<string, string> ReadServerValues(byte[] json)
+    {
+        using var document = JsonDocument.Parse(json);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            throw new JsonException($"{FileName} must hold a JSON object, not {document.RootElement.ValueKind}");
+
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var property in document.RootElement.EnumerateObject())
+        {
+            var value = property.Value;
+            // Servers send every value as text; nested JSON stays JSON text, as it would arrive.
+            values[property.Name] = value.ValueKind switch
+            {
+                JsonValueKind.String => value.GetString()!,
+                JsonValueKind.True => "true",
+                JsonValueKind.False => "false",
+                JsonValueKind.Null => "",
+                _ => value.GetRawText(),
+            };
+        }
+        return values;
+    }
+
+    private static string FormatDefault(object value) => value switch
+    {
+        bool flag => flag ? "true" : "false",
+        IFormattable number => number.ToString(null, CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "",
+    };
+}

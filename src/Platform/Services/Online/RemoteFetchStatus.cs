@@ -1,0 +1,16 @@
+namespace Kestrovar.Platform.Services.Online;
+
+public enum RemoteFetchStatus
+{
+    NoFetchYet,
+    Success,
+    Failure,
+    Pending,
+}
+
+public enum RemoteFetchFailureReason
+{
+    None,
+    Error,
+    Throttled,
+}

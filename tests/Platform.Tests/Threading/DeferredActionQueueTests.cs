@@ -1,0 +1,76 @@
+using Kestrovar.Platform.Diagnostics;
+using Kestrovar.Platform.Threading;
+
+namespace Kestrovar.Platform.Tests.Threading;
+
+public sealed class DeferredActionQueueTests
+{
+    private readonly MemoryLog log = new();
+
+    [Fact]
+    public void NothingRunsBeforeInitialisationThenEverythingInOrder()
+    {
+        var queue = new DeferredActionQueue(log);
+        var ran = new List<string>();
+        queue.Enqueue(() => ran.Add("save board"));
+        queue.Enqueue(() => ran.Add("reward"));
+
+        queue.Drain();
+        queue.Drain();
+        Assert.Empty(ran);
+
+        queue.MarkInitialised();
+        queue.Drain();
+        Assert.Equal(["save board", "reward"], ran);
+
+        queue.Drain();
+        Assert.Equal(2, ran.Count);
+    }
+
+    [Fact]
+    public void ActionsFromManyThreadsAllRunOnTheDrainingThreadInTheirOrder()
+    {
+        var queue = new DeferredActionQueue(log);
+        queue.MarkInitialised();
+        var order = new ThreadOrder();
+
+        ThreadOrder.Produce((producer, item) => queue.Enqueue(() => order.Record(producer, item)));
+        queue.Drain();
+
+        order.AssertAllRanInOrderOn(Environment.CurrentManagedThreadId);
+    }
+
+    [Fact]
+    public void AnActionAddedDuringADrainWaitsForTheNextOne()
+    {
+        var queue = new DeferredActionQueue(log);
+        queue.MarkInitialised();
+        var ran = new List<string>();
+        queue.Enqueue(() =>
+        {
+            ran.Add("first");
+            queue.Enqueue(() => ran.Add("second"));
+        });
+
+        queue.Drain();
+        Assert.Equal(["first"], ran);
+
+        queue.Drain();
+        Assert.Equal(["first", "second"], ran);
+    }
+
+    [Fact]
+    public void AFailingActionIsLoggedAndTheRestStillRun()
+    {
+        var queue = new DeferredActionQueue(log);
+        queue.MarkInitialised();
+        var ran = false;
+        queue.Enqueue(() => throw new InvalidOperationException("broken reward"));
+        queue.Enqueue(() => ran = true);
+
+        queue.Drain();
+
+        Assert.True(ran);
+        Assert.Contains("broken reward", Assert.Single(log.ErrorLines));
+    }
+}
