@@ -1,4 +1,3 @@
-using System.Numerics;
 using Kestrovar.Desktop.Options;
 using Raylib_cs;
 
@@ -7,7 +6,6 @@ namespace Kestrovar.Desktop.Window;
 /// <summary>The game's resizable portrait window at a 60 fps target.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
-    public const string Title = "Kestrovar";
     public const int TargetFps = 60;
 
     private bool closed;
@@ -51,7 +49,6 @@ public sealed unsafe class GameWindow : IDisposable
         !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD() || X11Display.IsReachable();
 
     public bool CloseRequested => Raylib.WindowShouldClose();
-    public Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     public void Dispose()
     {
