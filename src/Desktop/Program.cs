@@ -12,7 +12,7 @@ public static class Program
     {
         // Starting takes a window, a font, the options and compiled code: all four are got at once.
         var font = PendingFont.Start();
-        JitWarmup.Start(typeof(Program).Assembly, typeof(Platform.Engine).Assembly);
+        JitWarmup.Start(typeof(Program).Assembly, typeof(Platform.Engine).Assembly, typeof(Game.KestrovarGame).Assembly);
         GameWindow? early = null;
         ParseResult? parsed = null;
         var parser = new Thread(() => parsed = DesktopCommandLine.Build(options => GameLauncher.Run(options, font, early)).Parse(args));

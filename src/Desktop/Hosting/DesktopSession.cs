@@ -1,7 +1,8 @@
-using Kestrovar.Desktop.Demo;
 using Kestrovar.Desktop.Options;
+using Kestrovar.Game;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Diagnostics;
+using Kestrovar.Platform.Services.Notifications;
 using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Desktop.Hosting;
@@ -12,8 +13,6 @@ namespace Kestrovar.Desktop.Hosting;
 /// </summary>
 public sealed class DesktopSession : IDisposable
 {
-    public const string FirstScene = DemoScene.Name;
-
     private DesktopSession(DesktopOptions options, ConsoleFileLog log, JsonFilePreferenceStore prefs, Engine engine)
     {
         Options = options;
@@ -42,8 +41,18 @@ public sealed class DesktopSession : IDisposable
             Prefs = prefs,
         });
         engine.Services.Set<ILog>(log);
-        DemoScene.Register(engine);
-        SceneManager.LoadScene(FirstScene);
+        PlatformServices.Install(engine, new ServiceOptions
+        {
+            DataFolder = folder,
+            Log = log,
+            ClockOffsetHours = options.ClockOffsetHours,
+            Offline = options.Offline,
+            AdsFill = !options.NoAdsFill,
+            AdSeconds = options.AdSeconds,
+            DefaultsFolder = AppContext.BaseDirectory,
+            NotificationPresenter = new DesktopNotificationPresenter(log),
+        });
+        KestrovarGame.Boot(engine);
         return new DesktopSession(options, log, prefs, engine);
     }
 

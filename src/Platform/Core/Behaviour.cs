@@ -24,8 +24,4 @@ public abstract class Behaviour : Component
     internal virtual void OnEnabledChanged(bool nowEnabled)
     {
     }
-
-    internal virtual void OnHierarchyActiveChanged(bool nowActive)
-    {
-    }
 }

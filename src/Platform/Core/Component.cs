@@ -54,5 +54,10 @@ public abstract class Component : EngineObject
     {
     }
 
+    /// <summary>Called when the object becomes shown or hidden in the hierarchy.</summary>
+    internal virtual void OnHierarchyActiveChanged(bool nowActive)
+    {
+    }
+
     public override string ToString() => $"{owner?.name} ({GetType().Name})";
 }

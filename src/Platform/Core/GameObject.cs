@@ -137,13 +137,15 @@ public sealed class GameObject : EngineObject
         if (now == activeInHierarchy)
             return;
         activeInHierarchy = now;
-        foreach (var c in components)
-        {
-            if (c is Behaviour b)
-                b.OnHierarchyActiveChanged(now);
-        }
-        foreach (var child in transform.Children)
-            child.gameObject.RefreshActiveInHierarchy();
+        // Awake and OnEnable may add components or children: those are made in the new state already, so only
+        // the ones present before are told.
+        var componentCount = components.Count;
+        for (var i = 0; i < componentCount && i < components.Count; i++)
+            components[i].OnHierarchyActiveChanged(now);
+        var children = transform.Children;
+        var childCount = children.Count;
+        for (var i = 0; i < childCount && i < children.Count; i++)
+            children[i].gameObject.RefreshActiveInHierarchy();
     }
 
     internal void MarkDestroyed()

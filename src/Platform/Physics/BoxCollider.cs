@@ -4,4 +4,10 @@ namespace Kestrovar.Platform;
 public sealed class BoxCollider : Collider
 {
     public Vector3 size { get; set; } = Vector3.One;
+
+    internal override WorldShape BuildWorldShape()
+    {
+        var t = transform;
+        return WorldShape.Box(t.TransformPoint(center), t.rotation, size * Vector3.Abs(t.lossyScale) * 0.5f);
+    }
 }

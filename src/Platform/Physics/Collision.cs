@@ -1,9 +1,11 @@
 namespace Kestrovar.Platform;
 
 /// <summary>The other side of a contact between two solid colliders.</summary>
-public sealed class Collision(Collider other)
+public sealed class Collision
 {
-    public Collider collider { get; } = other;
+    internal Collision(Collider other) => collider = other;
+
+    public Collider collider { get; }
 
     public GameObject gameObject => collider.gameObject;
 

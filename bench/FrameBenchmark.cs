@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using Kestrovar.Platform;
+
+namespace Kestrovar.Bench;
+
+internal sealed record FrameResult(string Scenario, int Frames, double MedianMicros, double P95Micros,
+    double MaxMicros, double BytesPerFrame, int Collections);
+
+/// <summary>Ticks a scenario in fixed 1/60 s frames and records each frame's time and allocation.</summary>
+internal static class FrameBenchmark
+{
+    private const float FrameSeconds = 1f / 60f;
+
+    /// <summary>The runtime recompiles hot code with full optimisation some time after it first runs.</summary>
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(2);
+
+    public static FrameResult Run(IScenario scenario, int warmUpFrames, int measuredFrames)
+    {
+        var engine = scenario.Build();
+        var warmUp = Stopwatch.StartNew();
+        for (var i = 0; i < warmUpFrames || warmUp.Elapsed < WarmUpTime; i++)
+            engine.Tick(FrameSeconds, FrameSeconds);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        var ticks = new long[measuredFrames];
+        var collectionsBefore = GC.CollectionCount(0);
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < measuredFrames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            engine.Tick(FrameSeconds, FrameSeconds);
+            ticks[i] = Stopwatch.GetTimestamp() - start;
+        }
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        var collections = GC.CollectionCount(0) - collectionsBefore;
+
+        Array.Sort(ticks);
+        return new FrameResult(scenario.Name, measuredFrames, Micros(Percentile(ticks, 0.5)),
+            Micros(Percentile(ticks, 0.95)), Micros(ticks[^1]), bytes / (double)measuredFrames, collections);
+    }
+
+    private static long Percentile(long[] sorted, double fraction) =>
+        sorted[Math.Min(sorted.Length - 1, (int)(fraction * sorted.Length))];
+
+    private static double Micros(long ticks) => ticks * 1_000_000.0 / Stopwatch.Frequency;
+}

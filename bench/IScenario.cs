@@ -1,0 +1,14 @@
+using Kestrovar.Platform;
+
+namespace Kestrovar.Bench;
+
+/// <summary>A headless scene to time: built once, then ticked frame after frame.</summary>
+internal interface IScenario
+{
+    string Name { get; }
+
+    string Description { get; }
+
+    /// <summary>Makes a fresh engine with the scene in place.</summary>
+    Engine Build();
+}

@@ -1,0 +1,23 @@
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game;
+
+/// <summary>The game's entry point: the desktop host and the tests boot it on an engine with its services installed.</summary>
+public static class KestrovarGame
+{
+    public static void Boot(Engine engine)
+    {
+        ResetStatics();
+        engine.RegisterScene(SplashScene.Name, SplashScene.Build);
+        engine.RegisterScene(GamePlayScene.Name, GamePlayScene.Build);
+        SceneManager.LoadScene(SplashScene.Name);
+    }
+
+    /// <summary>A new run starts from nothing: no duel, no board, no services yet.</summary>
+    private static void ResetStatics()
+    {
+        ConstanceGame.Reset();
+        CreateGridPlayer.instance = null;
+        PersistentServicesBuilder.ResetStatics();
+    }
+}

@@ -1,0 +1,51 @@
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game;
+
+/// <summary>The 15 cells and the saved heroes standing on them.</summary>
+public partial class CreateGridPlayer
+{
+    private void CreateGrid()
+    {
+        GameGrid = new GameObject[numberColumn, numberRow];
+        for (var c = 0; c < numberColumn; c++)
+        {
+            for (var r = 0; r < numberRow; r++)
+            {
+                var cell = Instantiate(ObjectGroundGrid!);
+                GameGrid[c, r] = cell;
+                cell.transform.position = new Vector3(c * 0.2f, 0f, r * 0.33333334f);
+                cell.transform.SetParent(transform, false);
+                cell.name = "Ground (" + c + "," + r + ")";
+                PaintGround(cell);
+                var info = GetInfoPlayerFromList(c, r);
+                if (info is not null)
+                    PlaceSavedUnit(info, cell);
+                var item = cell.GetComponent<ItemGridControl>()!;
+                item.Index = r switch { 0 => c, 1 => c + 5, 2 => c + 10, _ => 0 };
+                item.indexColumn = c;
+                item.indexRow = r;
+            }
+        }
+    }
+
+    private void PlaceSavedUnit(EntityInfoPlayer info, GameObject cell)
+    {
+        var templates = info.typePlayer switch
+        {
+            TYPE_PLAYER.ATK_FAR => listPlayerFar,
+            TYPE_PLAYER.ATK_PHEP => listPlayerPhep,
+            _ => listPlayerNear,
+        };
+        var at = cell.transform.position;
+        var unit = Instantiate(templates[info.indexLevel], new Vector3(at.X, 0.77f, at.Z), Quaternion.Identity);
+        var pc = unit.GetComponent<PlayerController>()!;
+        pc.typePlayer = info.typePlayer;
+        pc.indexLevel = info.indexLevel;
+        pc.indexColumn = info.indexColumn;
+        pc.indexRow = info.indexRow;
+        pc.LoadPlayer();
+        unit.transform.SetParent(ParentListPlayer, true);
+        listAllPlayer.Add(unit);
+    }
+}

@@ -1,0 +1,18 @@
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game;
+
+/// <summary>The ring under the unit tells the sides apart: one template serves heroes and enemies alike.</summary>
+public partial class PlayerController
+{
+    public MeshRenderer? SideRing;
+
+    /// <summary>[0] the heroes' ring, [1] the enemies' (coin boxes included).</summary>
+    public Material[] listMatSideRing = [];
+
+    private void PaintSideRing()
+    {
+        if (SideRing is not null && listMatSideRing.Length >= 2)
+            SideRing.material = listMatSideRing[isEnemy || isBoxCoin ? 1 : 0];
+    }
+}

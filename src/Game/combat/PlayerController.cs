@@ -1,0 +1,116 @@
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game;
+
+/// <summary>
+/// A fighter on the field: hero, enemy, boss or coin box. The creator sets the side, kind, level and cell and calls
+/// <see cref="LoadPlayer"/>; the damage and coin tables are derived once when the unit starts. Battle and cell
+/// behaviour live in the other parts of this class.
+/// </summary>
+public partial class PlayerController : MonoBehaviour
+{
+    public bool isEnemy;
+    public bool isBoss;
+    public bool isBoxCoin;
+    public bool isDie;
+    public TYPE_PLAYER typePlayer;
+    public int indexLevel;
+    public int indexColumn;
+    public int indexRow;
+    public GameObject? EffectMerge;
+    public Animator? animator;
+    public GameObject? currentWeapon;
+    public float[] listScalePlayerByLevel = [];
+    public float[] listHP_PlayerNearByLevel = [];
+    public float[] listHP_PlayerFarByLevel = [];
+    public float[] listDamageNear_PlayerByLevel = [];
+    public float[] listDamageFar_PlayerByLevel = [];
+    public float[] listCoinGift_PlayerByLevel = [];
+    public GameObject? HP_Player;
+    public GameObject? HP_Enemy;
+    public float MaxHP = 1f;
+    public float currentHp;
+    public bool isMovedPlayer = true;
+    public bool isSelected;
+    public int indexGridCurrent;
+    public GameObject? CellSelectedObject;
+    public bool isTriggerGrid;
+    public GameObject? MuiTen;
+    public Text? GiftCoin_Txt;
+    public GameObject[] listColliderAttackBoss = [];
+    public Transform? nearPlayer;
+#pragma warning disable CS0169, CS0414 // the battle step's shot pacing; isRotate is read by nothing
+    private bool isRotate;
+    private float timerArcher;
+    private float MaxTimerArcher = 1.5f;
+    private bool isAttackArcherFirst = true;
+    public GameObject? DongBangPlayer;
+    public bool isCollisionPlayer;
+    private bool isArcherAtk;
+#pragma warning restore CS0169, CS0414
+
+    /// <summary>Turns side, kind and level into bar, hit points, weapon tag and size.</summary>
+    public void LoadPlayer()
+    {
+        ShowBar(isEnemy ? HP_Enemy : HP_Player, isEnemy ? HP_Player : HP_Enemy);
+        if (isBoxCoin)
+            ShowBar(HP_Enemy, HP_Player);
+        PaintSideRing();
+
+        switch (typePlayer)
+        {
+            case TYPE_PLAYER.ATK_NEAR:
+                MaxHP = currentHp = listHP_PlayerNearByLevel[indexLevel];
+                if (isBoss)
+                {
+                    foreach (var c in listColliderAttackBoss)
+                        c.SetActive(true);
+                }
+                else if (!isBoxCoin && currentWeapon is not null)
+                {
+                    currentWeapon.tag = isEnemy ? "Enemy" : "Player";
+                }
+                break;
+            case TYPE_PLAYER.ATK_FAR:
+            case TYPE_PLAYER.ATK_PHEP:
+                MaxHP = currentHp = listHP_PlayerFarByLevel[indexLevel];
+                break;
+        }
+
+        if (!isBoss)
+        {
+            var s = listScalePlayerByLevel[indexLevel];
+            transform.localScale = new Vector3(s, s, s);
+        }
+    }
+
+    protected override void Start() => DeriveTables();
+
+    /// <summary>
+    /// Grows the damage tables from their level-0 values and doubles the coin gifts, in place on this clone.
+    /// </summary>
+    private void DeriveTables()
+    {
+        var factor = typePlayer == TYPE_PLAYER.ATK_FAR ? 90f : 100f;
+        var n = listHP_PlayerNearByLevel.Length;
+        for (var i = 0; i < n; i++)
+        {
+            if (i >= 1)
+            {
+                listDamageNear_PlayerByLevel[i] = listDamageNear_PlayerByLevel[i - 1] * 2.75f;
+                listDamageFar_PlayerByLevel[i] = listDamageFar_PlayerByLevel[i - 1] * (2 * i) * factor / 100f;
+            }
+            listCoinGift_PlayerByLevel[i] *= 2f;
+        }
+    }
+
+    private static void ShowBar(GameObject? shown, GameObject? hidden)
+    {
+        hidden?.SetActive(false);
+        if (shown is null)
+            return;
+        shown.SetActive(true);
+        if (shown.transform.childCount > 0 && shown.transform.GetChild(0).gameObject.GetComponent<Image>() is { } fill)
+            fill.fillAmount = 1f;
+    }
+}

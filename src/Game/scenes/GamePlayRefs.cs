@@ -1,0 +1,15 @@
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game;
+
+/// <summary>What the areas of the level scene hand each other while it is built.</summary>
+public sealed class GamePlayRefs(CreateGridPlayer board)
+{
+    public CreateGridPlayer Board { get; } = board;
+
+    /// <summary>The screen canvas every panel hangs under.</summary>
+    public Transform Canvas { get; set; } = null!;
+
+    /// <summary>The unlock announcement, shown by merges and first purchases.</summary>
+    public GameObject UnlockedPlayerPanel { get; set; } = null!;
+}

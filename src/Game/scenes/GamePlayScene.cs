@@ -1,0 +1,21 @@
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game;
+
+/// <summary>
+/// The level scene, read top to bottom: the board (built first, so it has started before the ground reads its
+/// material), the world around it, the enemy side, the main panel and the hidden panels that later screens fill.
+/// </summary>
+public static class GamePlayScene
+{
+    public const string Name = "GamePlay";
+
+    public static void Build()
+    {
+        var refs = new GamePlayRefs(BoardArea.Build());
+        WorldArea.Build(refs.Board);
+        EnemySideArea.Build(refs.Board);
+        MainPanelArea.Build(refs);
+        HiddenPanels.Build(refs);
+    }
+}

@@ -1,0 +1,52 @@
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game;
+
+/// <summary>
+/// The game's materials. Sides are told apart by their ring only (blue heroes, red enemies), so no unit part uses
+/// those two colours; kinds by their own colour family: steel near fighters, green archers, violet mages.
+/// </summary>
+public static class Palette
+{
+    public static readonly Material HeroRing = Glow("HeroRing", "#2F7BFF");
+    public static readonly Material EnemyRing = Glow("EnemyRing", "#FF3B30");
+    public static readonly Material Skin = Lit("Skin", "#F2C9A0");
+    public static readonly Material Dark = Lit("Dark", "#2B2B33");
+    public static readonly Material Wood = Lit("Wood", "#8A5A2B");
+    public static readonly Material Steel = Lit("Steel", "#C9D1D9");
+    public static readonly Material Gold = Lit("Gold", "#F2B705");
+    public static readonly Material Gem = Glow("Gem", "#7DF9FF");
+    public static readonly Material Orb = Glow("Orb", "#D98CFF");
+    public static readonly Material Stone = Lit("Stone", "#7B8794");
+    public static readonly Material String = Lit("String", "#EDE6D6");
+    public static readonly Material CellLine = Lit("CellLine", "#FFFFFF");
+    public static readonly Material CellLineLit = Glow("CellLineLit", "#FFE066");
+    public static readonly Material CellGroundLit = Glow("CellGroundLit", "#9BE39B");
+
+    /// <summary>Environment looks; index 0 and 1 have their own ground sets.</summary>
+    public static readonly Material[] Environments = [Lit("Meadow", "#6DBE5A"), Lit("Desert", "#D9B77A")];
+
+    public static readonly Material[] MeadowGrounds = [Lit("MeadowTile", "#8FD16F"), Lit("MossTile", "#7CC46A")];
+
+    public static readonly Material[] DesertGrounds = [Lit("SandTile", "#E9CF97"), Lit("ClayTile", "#DDB883")];
+
+    /// <summary>The ground a scene starts with before the board picks one.</summary>
+    public static readonly Material DefaultGround = Lit("Tile", "#A7D98A");
+
+    public static Material Lit(string name, string hex) => new(name, Color.FromHex(hex));
+
+    public static Material Glow(string name, string hex) => new(name, Color.FromHex(hex)) { emission = 1f };
+
+    /// <summary>The kind's main colour, deepening with level so higher units look richer.</summary>
+    public static Material KindColour(TYPE_PLAYER kind, int level)
+    {
+        var (low, high) = kind switch
+        {
+            TYPE_PLAYER.ATK_FAR => ("#9BE07A", "#1E7A3C"),
+            TYPE_PLAYER.ATK_PHEP => ("#C7A6FF", "#5A1FA8"),
+            _ => ("#D5DCE3", "#6B7D8F"),
+        };
+        var t = level / (float)(ConstanceGame.NUMBER_PLAYER - 1);
+        return new Material($"{kind}{level}", Color.Lerp(Color.FromHex(low), Color.FromHex(high), t));
+    }
+}

@@ -1,0 +1,24 @@
+namespace Kestrovar.Game;
+
+/// <summary>
+/// The panels the level opens later, each built hidden by its own builder so each screen's work replaces just
+/// that file. Built last, so they lie over the main panel.
+/// </summary>
+public static class HiddenPanels
+{
+    public static void Build(GamePlayRefs refs)
+    {
+        var board = refs.Board;
+        var canvas = refs.Canvas;
+        board.DailyPanel = DailyPanelBuilder.Build(canvas);
+        board.SpinPanel = SpinPanelBuilder.Build(canvas);
+        board.FindUserPVPPanel = FindUserPVPPanelBuilder.Build(canvas);
+        board.MyCardPanel = MyCardPanelBuilder.Build(canvas);
+        board.SettingPanel = SettingPanelBuilder.Build(canvas);
+        board.TutorialPanel = TutorialPanelBuilder.Build(canvas, board.MainPanel!);
+        refs.UnlockedPlayerPanel = UnlockedPlayerPanelBuilder.Build(canvas);
+        board.WinGamePanel = WinGamePanelBuilder.Build(canvas);
+        board.LoseGamePanel = LoseGamePanelBuilder.Build(canvas);
+        board.CheckInternet_Panel = CheckInternetPanelBuilder.Build(canvas);
+    }
+}

@@ -1,0 +1,68 @@
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game;
+
+/// <summary>The world-space parts over a unit: the two health bars, the level badge and the coin label.</summary>
+public static class UnitOverlay
+{
+    private const float UnitsPerCanvasUnit = 0.005f;
+
+    /// <summary>A bar whose first child is the fill; hidden until the unit's side is known.</summary>
+    public static GameObject HealthBar(Transform unit, string name, float height, Color fill)
+    {
+        var bar = WorldCanvas(unit, name, height, new Vector2(72f, 11f));
+        var back = bar.AddComponent<Image>();
+        back.sprite = "rounded";
+        back.color = new Color(0.08f, 0.08f, 0.1f, 0.85f);
+        var fillObj = new GameObject("Fill", bar.transform, isUI: true);
+        fillObj.rectTransform.Stretch();
+        fillObj.rectTransform.sizeDelta = new Vector2(-4f, -4f);
+        var image = fillObj.AddComponent<Image>();
+        image.type = ImageType.Filled;
+        image.fillMethod = FillMethod.Horizontal;
+        image.color = fill;
+        bar.SetActive(false);
+        return bar;
+    }
+
+    /// <summary>The level number (1-10) on a small gold plate beside the bars.</summary>
+    public static void LevelBadge(Transform unit, float height, int level)
+    {
+        var badge = WorldCanvas(unit, "LevelBadge", height, new Vector2(20f, 20f));
+        badge.rectTransform.pivot = new Vector2(2.95f, 0.5f);
+        var plate = badge.AddComponent<Image>();
+        plate.sprite = "rounded";
+        plate.color = Color.FromHex("#F2B705");
+        var label = new GameObject("Level", badge.transform, isUI: true);
+        label.rectTransform.Stretch();
+        var text = label.AddComponent<Text>();
+        text.text = (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        text.fontSize = 15f;
+        text.bold = true;
+        text.color = Color.FromHex("#2B2B33");
+    }
+
+    /// <summary>The "12$" label a paying hit shows for a second; hidden until then.</summary>
+    public static Text CoinLabel(Transform unit, float height)
+    {
+        var canvas = WorldCanvas(unit, "GiftCoin", height, new Vector2(80f, 24f));
+        var text = canvas.AddComponent<Text>();
+        text.fontSize = 20f;
+        text.bold = true;
+        text.outline = true;
+        text.color = Color.FromHex("#FFD84D");
+        canvas.SetActive(false);
+        return text;
+    }
+
+    private static GameObject WorldCanvas(Transform unit, string name, float height, Vector2 size)
+    {
+        var obj = new GameObject(name, unit, isUI: true);
+        obj.transform.localPosition = new Vector3(0f, height, 0f);
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.worldSpace = true;
+        canvas.worldUnitsPerUnit = UnitsPerCanvasUnit;
+        obj.rectTransform.sizeDelta = size;
+        return obj;
+    }
+}

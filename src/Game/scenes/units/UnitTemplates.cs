@@ -1,0 +1,105 @@
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game;
+
+/// <summary>
+/// The unit templates: ten levels of each kind (used for heroes and enemies alike), the bosses and the coin box.
+/// Every unit root carries the unit component, a kinematic body, a body capsule, an animator, both health bars,
+/// its level badge and coin label, its merge effect and the side ring that the unit colours when it is loaded.
+/// </summary>
+public static class UnitTemplates
+{
+    private static readonly string[] KindNames = ["Near", "Far", "Phep"];
+
+    public static Prefab[] Heroes(TYPE_PLAYER kind)
+    {
+        var templates = new Prefab[ConstanceGame.NUMBER_PLAYER];
+        for (var level = 0; level < templates.Length; level++)
+        {
+            var lv = level;
+            templates[level] = new Prefab($"Player{KindNames[(int)kind]}_{level}", () => BuildHero(kind, lv));
+        }
+        return templates;
+    }
+
+    private static GameObject BuildHero(TYPE_PLAYER kind, int level)
+    {
+        var root = new GameObject("Player") { tag = "Player" };
+        var unit = Unit(root, UnitModel.TopHeight, level);
+        unit.currentWeapon = UnitModel.Build(root.transform, kind, level);
+        unit.listHP_PlayerNearByLevel = UnitStats.NearHitPoints();
+        unit.listHP_PlayerFarByLevel = UnitStats.FarHitPoints(kind);
+        unit.listCoinGift_PlayerByLevel = UnitStats.CoinGift();
+        return root;
+    }
+
+    /// <summary>Boss looks: big, horned, each in its own colours; the fists are its striking volumes.</summary>
+    public static Prefab[] Bosses() =>
+    [
+        new("Boss_Ogre", () => BossModel.Build("#7FA650", "#5A3A22", UnitStats.Bosses[0])),
+        new("Boss_Golem", () => BossModel.Build("#8C8C99", "#4A4A57", UnitStats.Bosses[1])),
+        new("Boss_Warlord", () => BossModel.Build("#6E4A8C", "#F2B705", UnitStats.Bosses[2])),
+    ];
+
+    public static Prefab CoinBox() => new("BoxCoinFarm", () =>
+    {
+        var root = new GameObject("BoxCoinFarm");
+        var unit = Unit(root, 0.45f, level: -1);
+        unit.isBoxCoin = true;
+        unit.animator = null;
+        CoinBoxModel.Build(root.transform);
+        // The chest hangs from its centre: its body and ring sit around and below that point.
+        root.GetComponent<CapsuleCollider>()!.center = Vector3.Zero;
+        root.transform.Find("Ring")!.localPosition = new Vector3(0f, -0.5f, 0f);
+        // Boxes break quickly and pay well: that is the bonus of the level.
+        unit.listHP_PlayerNearByLevel = UnitStats.NearHitPoints(toughness: 0.6f);
+        unit.listHP_PlayerFarByLevel = UnitStats.FarHitPoints(TYPE_PLAYER.ATK_NEAR);
+        unit.listCoinGift_PlayerByLevel = UnitStats.CoinGift(multiplier: 3f);
+        unit.listScalePlayerByLevel = UnitStats.BoxScale();
+        return root;
+    });
+
+    /// <summary>
+    /// The parts every unit shares. <paramref name="level"/> puts a badge on hero templates (one per level); bosses
+    /// and boxes, which take their level from the layout, pass -1 and go without.
+    /// </summary>
+    internal static PlayerController Unit(GameObject root, float top, int level)
+    {
+        var body = root.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        body.useGravity = false;
+        body.freezeRotation = true;
+        var capsule = root.AddComponent<CapsuleCollider>();
+        capsule.center = new Vector3(0f, 0.85f, 0f);
+        capsule.radius = 0.38f;
+        capsule.height = 1.7f;
+        var unit = root.AddComponent<PlayerController>();
+        var animator = root.AddComponent<Animator>();
+        animator.controller = UnitAnimatorController.Shared;
+        unit.animator = animator;
+        unit.listScalePlayerByLevel = UnitStats.Scale();
+        unit.listDamageNear_PlayerByLevel = UnitStats.NearDamage();
+        unit.listDamageFar_PlayerByLevel = UnitStats.FarDamage();
+        unit.HP_Player = UnitOverlay.HealthBar(root.transform, "HP_Player", top + 0.2f, Color.FromHex("#4CD964"));
+        unit.HP_Enemy = UnitOverlay.HealthBar(root.transform, "HP_Enemy", top + 0.2f, Color.FromHex("#FF5A4F"));
+        if (level >= 0)
+            UnitOverlay.LevelBadge(root.transform, top + 0.2f, level);
+        unit.GiftCoin_Txt = UnitOverlay.CoinLabel(root.transform, top + 0.55f);
+        unit.EffectMerge = MergeEffect(root.transform);
+        var ring = Shapes.Part(root.transform, "Ring", PrimitiveMesh.Torus, Palette.HeroRing, new Vector3(0f, 0.03f, 0f), new Vector3(1.25f, 1.25f, 1.25f), shadow: false);
+        unit.SideRing = ring.GetComponent<MeshRenderer>();
+        unit.listMatSideRing = [Palette.HeroRing, Palette.EnemyRing];
+        return unit;
+    }
+
+    private static GameObject MergeEffect(Transform root)
+    {
+        var effect = Shapes.Node(root, "EffectMerge", new Vector3(0f, 0.8f, 0f));
+        var sparks = effect.AddComponent<ParticleEmitter>();
+        sparks.palette = [Color.FromHex("#FFE066"), Color.white, Color.FromHex("#7DF9FF")];
+        sparks.burst = 30;
+        sparks.speed = 2.5f;
+        effect.SetActive(false);
+        return effect;
+    }
+}

@@ -1,0 +1,49 @@
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game;
+
+/// <summary>
+/// Camera, light and scenery. The portrait camera stands behind the player's board and looks over it at the enemy
+/// side, leaving the top and bottom of the frame to the labels and buttons.
+/// </summary>
+public static class WorldArea
+{
+    public static readonly Vector3 CameraPosition = new(0f, 4.6f, -5.9f);
+    public static readonly Vector3 CameraTarget = new(0f, 0.6f, 0.5f);
+
+    public static void Build(CreateGridPlayer board)
+    {
+        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
+        camera.transform.position = CameraPosition;
+        camera.transform.LookAt(CameraTarget);
+        var cam = camera.AddComponent<Camera>();
+        cam.fieldOfView = 50f;
+        cam.backgroundColor = Color.FromHex("#8FD3FF");
+
+        var sun = new GameObject("Directional Light");
+        sun.transform.localEulerAngles = new Vector3(50f, -30f, 0f);
+        sun.AddComponent<Light>().intensity = 1.05f;
+
+        board.listMat_Envi = Palette.Environments;
+        board.listMatDung_OfEnvi_0 = Palette.MeadowGrounds;
+        board.listMatDung_OfEnvi_1 = Palette.DesertGrounds;
+        board.ObjectEnvi1 = Shapes.Part(null, "Envi1", PrimitiveMesh.Plane, Palette.Environments[0],
+            new Vector3(0f, 0.7f, 2f), new Vector3(30f, 1f, 30f), shadow: false);
+        board.ObjectEnvi2 = Hills();
+    }
+
+    /// <summary>A ridge closing the field behind the enemies; its mesh takes two materials, as the level picks.</summary>
+    private static GameObject Hills()
+    {
+        var hills = Shapes.Part(null, "Envi2", PrimitiveMesh.Sphere, Palette.Environments[0],
+            new Vector3(0f, 0.2f, 9f), new Vector3(22f, 3.2f, 5f), shadow: false);
+        hills.GetComponent<MeshRenderer>()!.materials = [Palette.Environments[0], Palette.Environments[0]];
+        foreach (var x in new[] { -4.5f, -3.2f, 3.4f, 4.6f })
+        {
+            var tree = Shapes.Node(null, "Tree", new Vector3(x, 0.7f, 4f + MathF.Abs(x) * 0.3f)).transform;
+            Shapes.Part(tree, "Trunk", PrimitiveMesh.Cylinder, Palette.Wood, new Vector3(0f, 0.4f, 0f), new Vector3(0.25f, 0.8f, 0.25f));
+            Shapes.Part(tree, "Crown", PrimitiveMesh.Cone, Palette.Lit("Leaves", "#3F8F3A"), new Vector3(0f, 1.3f, 0f), new Vector3(1.2f, 1.6f, 1.2f));
+        }
+        return hills;
+    }
+}

@@ -1,0 +1,38 @@
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game;
+
+/// <summary>The settings panel: the sound switch and the close button.</summary>
+public sealed class SettingControl : MonoBehaviour
+{
+    /// <summary>0: the sound-off picture, 1: the sound-on picture.</summary>
+    public string[] listImageStatusSound = [];
+    public Image SoundImage = null!;
+    public bool isOnSound;
+    public int statusSound;
+
+    protected override void Start() => SetImageStatusSound();
+
+    public void SetImageStatusSound()
+    {
+        statusSound = PlayerPrefs.GetInt(SoundManager.SoundKey, 1);
+        isOnSound = statusSound != 0;
+        SoundImage.sprite = listImageStatusSound[isOnSound ? 1 : 0];
+    }
+
+    public void PressSelectSound()
+    {
+        // Gate first, toggle after: switching off still clicks, switching on is silent.
+        SoundManager.IfSoundOn?.ClickAudioBtn();
+        var wasOn = isOnSound;
+        isOnSound = !isOnSound;
+        PlayerPrefs.SetInt(SoundManager.SoundKey, wasOn ? 0 : 1);
+        SetImageStatusSound();
+    }
+
+    public void PressClose()
+    {
+        SoundManager.IfSoundOn?.ClickAudioBtn();
+        gameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,126 @@
+using System.Text.Json;
+using Kestrovar.Platform;
+using Kestrovar.Platform.Services;
+using Kestrovar.Platform.Services.Notifications;
+using Kestrovar.Platform.Services.Online;
+
+namespace Kestrovar.Game.Tests.Services;
+
+public sealed class OnlineServicesTests
+{
+    private static string[] AnalyticsEvents(ServicesRun run)
+    {
+        var path = Path.Combine(run.DataFolder, JsonLinesAnalytics.FileName);
+        return File.Exists(path)
+            ? File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()!).ToArray()
+            : [];
+    }
+
+    private static ServicesRun StartWithRemote(string? remoteJson) => ServicesRun.Start(prepareDataFolder: folder =>
+    {
+        if (remoteJson is not null)
+            File.WriteAllText(Path.Combine(folder, FileRemoteConfig.FileName), remoteJson);
+    });
+
+    [Fact]
+    public void AFaultedFetchLeavesTheGateShutForTheRestOfTheRun()
+    {
+        using var run = StartWithRemote("{ not json");
+        run.RunFrames(3);
+
+        AnalyticsGate.LogEvent("Win_Level_6");
+        AnalyticsGate.LogEvent("Click_Skill_Robot");
+        run.ReloadGamePlay();
+        run.RunFrames(3);
+        AnalyticsGate.LogEvent("Lose_Level_6");
+
+        Assert.Contains("Fetch encountered an error.", run.Log.Lines);
+        Assert.Contains("Fetch failed for unknown reason", run.Log.Lines);
+        Assert.DoesNotContain("Fetch completed successfully!", run.Log.Lines);
+        Assert.False(ConstanceGame.IS_COMPLETE_SERVICES);
+        Assert.Equal(["login"], AnalyticsEvents(run));
+    }
+
+    [Theory]
+    [InlineData("""{ "TimeShowAdsGameOver": 30 }""", 30)]
+    [InlineData("""{ "TimeShowAdsGameOver": 4294967326 }""", 30)]
+    [InlineData("""{ "other": "x" }""", 0)]
+    [InlineData(null, 0)]
+    public void ACompletedFetchOpensTheGateAndStoresTheRemoteValue(string? remoteJson, int stored)
+    {
+        using var run = StartWithRemote(remoteJson);
+        run.RunFrames(3);
+
+        AnalyticsGate.LogEvent("Win_Level_6");
+
+        Assert.True(ConstanceGame.IS_COMPLETE_SERVICES);
+        Assert.Equal(["login", "Win_Level_6"], AnalyticsEvents(run));
+        Assert.Equal(stored, PlayerPrefs.GetInt(OnlineServicesControl.TimeShowAdsGameOverKey, -1));
+        var fetchLines = run.Log.Lines.SkipWhile(l => l != "RemoteConfig configured and ready!").ToArray();
+        Assert.Equal("Fetching data...", fetchLines[1]);
+        Assert.Equal("Fetch completed successfully!", fetchLines[2]);
+        Assert.StartsWith("Remote data loaded and ready (last fetch time ", fetchLines[3]);
+        Assert.Equal("-----------Time Show Ads Over = " + stored, fetchLines[4]);
+    }
+
+    [Fact]
+    public void MissingDependenciesLogOneErrorAndFetchNothing()
+    {
+        using var run = ServicesRun.Start(beforeBoot: r =>
+            r.Engine.Services.Set<IServicesSdk>(new LocalServicesSdk(DependencyStatus.UnavailableMissing)));
+        run.RunFrames(3);
+
+        Assert.Equal(["Could not resolve all services dependencies: UnavailableMissing"], run.Log.ErrorLines);
+        Assert.DoesNotContain("Fetching data...", run.Log.Lines);
+        Assert.Equal(["login"], AnalyticsEvents(run));
+    }
+
+    [Fact]
+    public void MessagingIsLoggedWithoutTheToken()
+    {
+        using var run = ServicesRun.Start();
+        var messaging = (LocalPushMessaging)run.Engine.Services.Get<IPushMessaging>();
+
+        // The messaging client may call in from its own thread.
+        var delivery = new Thread(() =>
+        {
+            messaging.DeliverToken("device-token-123");
+            messaging.DeliverMessage(new PushMessage("news-sender", new Dictionary<string, string>()));
+        });
+        delivery.Start();
+        Assert.True(delivery.Join(TimeSpan.FromSeconds(5)));
+
+        Assert.Contains("Received Registration Token: ", run.Log.Lines);
+        Assert.Contains("Received a new message from: news-sender", run.Log.Lines);
+        Assert.DoesNotContain(run.Log.Lines, l => l.Contains("device-token-123"));
+    }
+
+    [Fact]
+    public void TheReminderIsScheduledFourHoursAheadOnItsChannel()
+    {
+        using var run = ServicesRun.Start();
+        var scheduler = (FileNotificationScheduler)run.Engine.Services.Get<INotificationScheduler>();
+        var now = run.Engine.Services.Get<IClock>().Now;
+
+        var channel = Assert.Single(scheduler.Channels);
+        Assert.Equal(new NotificationChannel("channel_id", "Default Channel", NotificationImportance.High,
+            "Generic notifications"), channel);
+        var reminder = Assert.Single(scheduler.Pending);
+        Assert.Equal("channel_id", reminder.ChannelId);
+        Assert.Equal(new LocalNotification("Kestrovar!",
+            "New York in under threat from city-wide and Super Heroes can stop it!", "icon_small", "icon_large",
+            now.AddHours(4)), reminder.Notification);
+    }
+
+    [Fact]
+    public void EscapeQuitsAtOnce()
+    {
+        using var run = ServicesRun.Start();
+        run.RunFrames(2);
+
+        run.Engine.Input.SetKey(KeyCode.Escape, true);
+        run.Engine.Tick(ServicesRun.FrameSeconds);
+
+        Assert.True(run.Engine.QuitRequested);
+    }
+}

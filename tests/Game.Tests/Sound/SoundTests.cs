@@ -1,0 +1,158 @@
+using Kestrovar.Game.Tests.Services;
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game.Tests.Sound;
+
+public sealed class SoundTests
+{
+    private static readonly Action<SoundManager>[] EveryCue =
+    [
+        s => s.ClickAudioBtn(), s => s.WinGameSound(), s => s.LoseGameSound(), s => s.MergePlayerAudioBtn(),
+        s => s.RunnerAudioBtn(), s => s.DieAudioBtn(), s => s.NearAttackAudioBtn(), s => s.FarAttackAudioBtn(),
+        s => s.GunShootAudioBtn(),
+    ];
+
+    private static void RequestEveryCue()
+    {
+        foreach (var cue in EveryCue)
+        {
+            if (SoundManager.IfSoundOn is { } sound)
+                cue(sound);
+        }
+    }
+
+    [Fact]
+    public void TheNineCuesAreDistinctShortAudibleSounds()
+    {
+        AudioClip[] clips =
+        [
+            SoundCues.Click, SoundCues.Win, SoundCues.Lose, SoundCues.MergePlayer, SoundCues.Runner, SoundCues.Die,
+            SoundCues.NearAttack, SoundCues.FarAttack, SoundCues.GunShoot,
+        ];
+
+        Assert.Equal(9, clips.Select(c => c.name).Distinct().Count());
+        foreach (var clip in clips)
+        {
+            Assert.InRange(clip.length, 0.03f, 1.5f);
+            Assert.InRange(clip.Samples.Max(MathF.Abs), 0.1f, 1f);
+            Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
+        }
+        // No two cues share their opening: each sounds like its own moment.
+        for (var i = 0; i < clips.Length; i++)
+        {
+            for (var j = i + 1; j < clips.Length; j++)
+                Assert.False(clips[i].Samples.Take(400).SequenceEqual(clips[j].Samples.Take(400)));
+        }
+    }
+
+    [Fact]
+    public void WithNoSwitchStoredEveryCueSounds()
+    {
+        using var run = ServicesRun.Start();
+
+        RequestEveryCue();
+
+        Assert.Equal(["Click", "Win", "Lose", "MergePlayer", "Runner", "Die", "NearAttack", "FarAttack", "GunShoot"],
+            run.Audio.Played);
+    }
+
+    [Fact]
+    public void WithSoundOffNoCueSoundsAnywhere()
+    {
+        using var run = ServicesRun.Start();
+        PlayerPrefs.SetInt(SoundManager.SoundKey, 0);
+        var panels = SmallPanels.Build();
+        run.RunFrames(1);
+        Assert.Equal("speaker_off", panels.Setting.SoundImage.sprite);
+
+        RequestEveryCue();
+        panels.Setting.PressClose();
+        panels.Tutorial.PressCloseTuTorial();
+        panels.Setting.PressSelectSound();
+
+        Assert.Empty(run.Audio.Played);
+        Assert.Equal(1, PlayerPrefs.GetInt(SoundManager.SoundKey, 1));
+    }
+
+    [Fact]
+    public void TheToggleClicksWhenTurningOffAndIsSilentWhenTurningOn()
+    {
+        using var run = ServicesRun.Start();
+        var panels = SmallPanels.Build();
+        run.RunFrames(1);
+        Assert.Equal("speaker_on", panels.Setting.SoundImage.sprite);
+
+        panels.Setting.PressSelectSound();
+        Assert.Equal(["Click"], run.Audio.Played);
+        Assert.Equal(0, PlayerPrefs.GetInt(SoundManager.SoundKey, 1));
+        Assert.Equal("speaker_off", panels.Setting.SoundImage.sprite);
+
+        panels.Setting.PressSelectSound();
+        Assert.Equal(["Click"], run.Audio.Played);
+        Assert.Equal(1, PlayerPrefs.GetInt(SoundManager.SoundKey, 1));
+        Assert.Equal("speaker_on", panels.Setting.SoundImage.sprite);
+    }
+
+    [Fact]
+    public void ARunRequestedEveryFrameIsOneSoundWhileAClickRestarts()
+    {
+        using var run = ServicesRun.Start();
+        var sound = SoundManager.instance!;
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            sound.RunnerAudioBtn();
+            run.RunFrames(1);
+        }
+        sound.ClickAudioBtn();
+        sound.ClickAudioBtn();
+        sound.StopRunnerAudioBtn();
+        sound.StopRunnerAudioBtn();
+
+        Assert.Equal(["Runner", "Click", "Click"], run.Audio.Played);
+        Assert.False(sound.Runner_Audio.isPlaying);
+        Assert.True(sound.Click_Audio.isPlaying);
+    }
+
+    [Fact]
+    public void TheFirstSoundPlayerSurvivesReloadsAndALaterOneStaysSilent()
+    {
+        using var run = ServicesRun.Start();
+        run.GamePlay = () => SoundPlayerBuilder.Create();
+        var first = SoundManager.instance;
+
+        run.ReloadGamePlay();
+        run.ReloadGamePlay();
+        SoundManager.IfSoundOn?.ClickAudioBtn();
+
+        Assert.Same(first, SoundManager.instance);
+        Assert.True(first!.Click_Audio.isPlaying);
+        Assert.Equal(["Click"], run.Audio.Played);
+    }
+
+    [Fact]
+    public void ClosingTheTutorialEndsItForGoodAndShowsTheMainPanel()
+    {
+        using var run = ServicesRun.Start();
+        var panels = SmallPanels.Build();
+
+        panels.Tutorial.PressCloseTuTorial();
+
+        Assert.Equal(1, PlayerPrefs.GetInt(TutorialControl.TutorialKey));
+        Assert.False(panels.Tutorial.gameObject.activeSelf);
+        Assert.True(panels.Tutorial.MainPanel.activeSelf);
+        Assert.Equal(["Click"], run.Audio.Played);
+    }
+
+    [Fact]
+    public void TheNoInternetAlertOnlyClosesItself()
+    {
+        using var run = ServicesRun.Start();
+        var panels = SmallPanels.Build();
+
+        panels.Alert.PressCloseAlert();
+
+        Assert.False(panels.Alert.gameObject.activeSelf);
+        Assert.Empty(run.Audio.Played);
+    }
+}
