@@ -9,26 +9,24 @@ namespace Kestrovar.Desktop.Hosting;
 /// </summary>
 public static class JitWarmup
 {
+    /// <summary>One worker per assembly: the machine's spare cores do the compiling.</summary>
     public static void Start(params Assembly[] assemblies)
     {
-        var worker = new Thread(() => Compile(assemblies)) { IsBackground = true, Name = "jit warm-up", Priority = ThreadPriority.BelowNormal };
-        worker.Start();
+        foreach (var assembly in assemblies)
+            new Thread(() => Compile(assembly)) { IsBackground = true, Name = "jit warm-up" }.Start();
     }
 
-    private static void Compile(Assembly[] assemblies)
+    private static void Compile(Assembly assembly)
     {
         const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
-        foreach (var assembly in assemblies)
+        foreach (var type in assembly.GetTypes())
         {
-            foreach (var type in assembly.GetTypes())
-            {
-                if (type.ContainsGenericParameters)
-                    continue;
-                foreach (var method in type.GetMethods(all))
-                    Prepare(method);
-                foreach (var constructor in type.GetConstructors(all))
-                    Prepare(constructor);
-            }
+            if (type.ContainsGenericParameters)
+                continue;
+            foreach (var method in type.GetMethods(all))
+                Prepare(method);
+            foreach (var constructor in type.GetConstructors(all))
+                Prepare(constructor);
         }
     }
 
