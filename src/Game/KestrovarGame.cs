@@ -18,6 +18,7 @@ public static class KestrovarGame
     {
         ConstanceGame.Reset();
         CreateGridPlayer.instance = null;
+        WinLoseControl.instance = null;
         PersistentServicesBuilder.ResetStatics();
     }
 }
