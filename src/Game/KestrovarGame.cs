@@ -19,6 +19,7 @@ public static class KestrovarGame
     {
         ConstanceGame.Reset();
         CreateGridPlayer.instance = null;
+        WinLoseControl.instance = null;
         PersistentServicesBuilder.ResetStatics();
     }
 }
