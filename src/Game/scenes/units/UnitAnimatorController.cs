@@ -46,6 +46,7 @@ public sealed class UnitAnimatorController : AnimatorController
         public bool shotReleased;
         public bool shotDone;
         public float time;
+        public float fallSide = 1f;
     }
 
     public override object Bind(Animator animator)
@@ -104,6 +105,15 @@ public sealed class UnitAnimatorController : AnimatorController
         rig.cycleTime = 0f;
         rig.shotReleased = false;
         rig.shotDone = false;
+        if (clip == Clip.Die && rig.unit is not null)
+            rig.fallSide = FallSide(rig.unit.transform);
+    }
+
+    /// <summary>Units fall away from the middle of the field, so the fallen do not cover the ones still fighting.</summary>
+    private static float FallSide(Transform unit)
+    {
+        var outward = unit.position.X >= 0f ? 1f : -1f;
+        return Vector3.Dot(unit.right, Vector3.UnitX) >= 0f ? outward : -outward;
     }
 
     private static UnitPose Play(Animator animator, Rig rig, float dt)
@@ -117,7 +127,7 @@ public sealed class UnitAnimatorController : AnimatorController
             case Clip.Shoot:
                 return Shoot(animator, rig);
             case Clip.Die:
-                return UnitClips.Die(rig.clipTime, rig.bodyRest.Y);
+                return UnitClips.Die(rig.clipTime, rig.bodyRest.Y, rig.fallSide);
             case Clip.Win:
                 return UnitClips.Cheer(rig.clipTime);
             default:
