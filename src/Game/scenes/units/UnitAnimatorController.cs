@@ -31,6 +31,8 @@ public sealed class UnitAnimatorController : AnimatorController
         Win,
     }
 
+    private static readonly string[] ClipNames = ["Idle", "Run", "Swing", "Shoot", "Die", "Win"];
+
     private sealed class Rig
     {
         public Transform? body, armR, armL, legL, legR;
@@ -74,7 +76,7 @@ public sealed class UnitAnimatorController : AnimatorController
         rig.clipTime += dt;
         var next = NextClip(animator, rig);
         if (next != rig.clip || (next == Clip.Shoot && rig.shotDone))
-            Enter(rig, next);
+            Enter(animator, rig, next);
         var target = Play(animator, rig, dt);
         rig.blend = MathF.Min(1f, rig.blend + dt / BlendSeconds);
         rig.shown = rig.blend >= 1f ? target : UnitPose.Lerp(rig.from, target, rig.blend);
@@ -96,8 +98,10 @@ public sealed class UnitAnimatorController : AnimatorController
         return animator.GetBool("isRun") ? Clip.Run : Clip.Idle;
     }
 
-    private static void Enter(Rig rig, Clip clip)
+    private static void Enter(Animator animator, Rig rig, Clip clip)
     {
+        animator.State = ClipNames[(int)clip];
+        animator.StateTime = 0f;
         rig.from = rig.shown;
         rig.blend = 0f;
         rig.clip = clip;
