@@ -94,7 +94,8 @@ public partial class CreateGridPlayer
 
     /// <summary>
     /// The new price is the coins left plus what the whole board gives per hit, or the old price plus 50 when
-    /// that is no more than the old price. The stored price keeps the low 32 bits of a larger total.
+    /// that is no more than the old price. The price is stored in 32 bits: a larger one stays at the top rather than
+    /// wrapping to a negative price that would pay the buyer.
     /// </summary>
     private void RaisePrice(int k, int price)
     {
@@ -106,7 +107,7 @@ public partial class CreateGridPlayer
         }
         var total = ParseCoins(PlayerPrefs.GetString("mCoin", "0")) + gift;
         var next = total > price ? total : price + PriceStep;
-        PlayerPrefs.SetInt(PriceKeys[k], unchecked((int)next));
+        PlayerPrefs.SetInt(PriceKeys[k], (int)Math.Min(next, int.MaxValue));
     }
 
     private void CreateSuccessPlayer(TYPE_PLAYER kind, EntityPosPlayer? entity)
