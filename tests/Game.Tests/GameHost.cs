@@ -97,6 +97,14 @@ public sealed class GameHost : HeadlessHost, IDisposable
         RunFrames(2);
     }
 
+    /// <summary>Where the object's body shows on screen, in canvas units.</summary>
+    public Vector2 CanvasPointOf(GameObject obj)
+    {
+        var at = obj.GetComponent<CapsuleCollider>() is { } body ? obj.transform.TransformPoint(body.center) : obj.transform.position;
+        var screen = Camera.main!.WorldToScreenPoint(at);
+        return Letterbox.Current.ToCanvas(new Vector2(screen.X, screen.Y));
+    }
+
     /// <summary>The hero the board has on that cell, or null.</summary>
     public PlayerController? HeroOn(int column, int row) =>
         CellDragPath.HeroOn(Board, column, row)?.GetComponent<PlayerController>();
