@@ -94,7 +94,6 @@ public sealed class GameHost : HeadlessHost, IDisposable
     {
         var problem = CellDragPath.Run(this, from.column, from.row, to.column, to.row, seconds);
         Assert.True(problem is null, problem);
-        RunFrames(2);
     }
 
     /// <summary>Where the object's body shows on screen, in canvas units.</summary>

@@ -5,7 +5,8 @@ namespace Kestrovar.Game;
 /// <summary>
 /// Carries a hero from one cell to another the way a player's hand does, through the real pointer: press on the
 /// hero where the screen shows its body, move in even steps to the target cell's screen point, hold there a
-/// moment so the hero settles under the pointer and the cells see it, release. Scripts and tests share it.
+/// moment so the hero settles under the pointer and the cells see it, release, and let the save happen. Scripts
+/// and tests share it.
 /// </summary>
 public static class CellDragPath
 {
@@ -35,6 +36,8 @@ public static class CellDragPath
         for (var i = 0; i < SettleFrames; i++)
             host.Move(to.Value);
         host.Release();
+        // The board is saved through the main-thread queue: let it run, so what follows sees the saved board.
+        host.RunFrames(2);
         return null;
     }
 
