@@ -11,6 +11,7 @@ public static class KestrovarGame
         ScriptSupport.Register(engine);
         engine.RegisterScene(SplashScene.Name, SplashScene.Build);
         engine.RegisterScene(GamePlayScene.Name, GamePlayScene.Build);
+        BoardDump.Install(engine);
         SceneManager.LoadScene(SplashScene.Name);
     }
 
@@ -19,6 +20,7 @@ public static class KestrovarGame
     {
         ConstanceGame.Reset();
         CreateGridPlayer.instance = null;
+        WinLoseControl.instance = null;
         DragPlayer.instance = null;
         PersistentServicesBuilder.ResetStatics();
     }
