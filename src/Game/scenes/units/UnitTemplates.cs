@@ -49,6 +49,12 @@ public static class UnitTemplates
         var unit = Unit(root, UnitModel.TopHeight, level);
         HeroBody(root.GetComponent<CapsuleCollider>()!, unit.listScalePlayerByLevel[level]);
         unit.currentWeapon = UnitModel.Build(root.transform, kind, level);
+        unit.MuiTen = kind switch
+        {
+            TYPE_PLAYER.ATK_FAR => ProjectileTemplates.Arrow,
+            TYPE_PLAYER.ATK_PHEP => ProjectileTemplates.MagicBolt,
+            _ => null,
+        };
         unit.listHP_PlayerNearByLevel = UnitStats.NearHitPoints();
         unit.listHP_PlayerFarByLevel = UnitStats.FarHitPoints(kind);
         unit.listCoinGift_PlayerByLevel = UnitStats.CoinGift();
