@@ -1,7 +1,10 @@
+using System.Text.Json;
 using Kestrovar.Game;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Diagnostics;
 using Kestrovar.Platform.Services;
+using Kestrovar.Platform.Services.Ads;
+using Kestrovar.Platform.Services.Online;
 using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Game.Tests;
@@ -28,10 +31,17 @@ public sealed class GameHost : HeadlessHost, IDisposable
 
     public FixedNetworkReachability Network { get; } = new();
 
+    /// <summary>Real seconds a rewarded video plays before it pays.</summary>
+    public const float VideoSeconds = 2f;
+
     public CreateGridPlayer Board => CreateGridPlayer.instance ?? throw new InvalidOperationException("The level has not started.");
 
-    /// <summary>Boots the game from the splash screen on a save that <paramref name="save"/> prepares.</summary>
-    public static GameHost Boot(Action<IPreferenceStore>? save = null, int seed = 1)
+    /// <summary>
+    /// Boots the game from the splash screen on a save that <paramref name="save"/> prepares. With
+    /// <paramref name="videos"/> the ad stand-in has a valid (generated) account, so rewarded videos load and play
+    /// for <see cref="VideoSeconds"/>; without, every request finds no video ready.
+    /// </summary>
+    public static GameHost Boot(Action<IPreferenceStore>? save = null, int seed = 1, bool videos = false)
     {
         var log = new MemoryLog();
         var prefs = new MemoryPreferenceStore();
@@ -40,16 +50,23 @@ public sealed class GameHost : HeadlessHost, IDisposable
         var folder = Path.Combine(Path.GetTempPath(), "kestrovar-tests", Guid.NewGuid().ToString("N"));
         var host = new GameHost(engine, log, folder);
         host.Clock = new ManualClock(new DateTime(2025, 3, 2, 13, 5, 9));
-        PlatformServices.Install(engine, new ServiceOptions { DataFolder = folder, Log = log, Clock = host.Clock });
+        PlatformServices.Install(engine, new ServiceOptions
+        {
+            DataFolder = folder,
+            Log = log,
+            Clock = host.Clock,
+            AdSeconds = VideoSeconds,
+            Environment = name => videos ? TestAdAccount(name) : null,
+        });
         engine.Services.Set<INetworkReachability>(host.Network);
         KestrovarGame.Boot(engine);
         return host;
     }
 
     /// <summary>Boots and waits out the splash until the level's board has started.</summary>
-    public static GameHost BootToLevel(Action<IPreferenceStore>? save = null, int seed = 1)
+    public static GameHost BootToLevel(Action<IPreferenceStore>? save = null, int seed = 1, bool videos = false)
     {
-        var host = Boot(save, seed);
+        var host = Boot(save, seed, videos);
         host.WaitForLevel();
         return host;
     }
@@ -61,6 +78,41 @@ public sealed class GameHost : HeadlessHost, IDisposable
             SplashControl.SplashSeconds + 1f);
         Assert.True(started, "The level did not start after the splash.");
     }
+
+    /// <summary>
+    /// Ends the battle as if it had been fought: <paramref name="coinsPaid"/> coins were paid during it and the
+    /// losing side is gone. The end panel opens 3.5 s later; this runs until it has started.
+    /// </summary>
+    public WinLoseControl EndBattle(bool won, long coinsPaid)
+    {
+        var board = Board;
+        board.CoinGetInLevel = coinsPaid;
+        var losers = won ? board.listAllEnemy : board.listAllPlayer;
+        foreach (var unit in losers)
+            unit.SetActive(false);
+        losers.Clear();
+        var panel = (won ? board.WinGamePanel : board.LoseGamePanel)!;
+        Assert.True(RunUntil(() => panel.activeSelf, 4f), "The end panel did not open.");
+        RunFrames(1);
+        return panel.GetComponent<WinLoseControl>()!;
+    }
+
+    /// <summary>The names of the analytics events written so far, in order.</summary>
+    public string[] AnalyticsEvents()
+    {
+        var path = Path.Combine(dataFolder, JsonLinesAnalytics.FileName);
+        return File.Exists(path)
+            ? File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()!).ToArray()
+            : [];
+    }
+
+    // Generated values of the right shape; the stand-in checks only the format.
+    private static string? TestAdAccount(string name) => name switch
+    {
+        AdSettings.SdkKeyVariable => new string('k', 80) + "-test_",
+        AdSettings.RewardedAdUnitIdVariable => "0123456789abcdef",
+        _ => null,
+    };
 
     public new void Click(string objectName) => Assert.True(base.Click(objectName), $"Nothing named {objectName} to click.");
 
