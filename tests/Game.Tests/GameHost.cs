@@ -1,8 +1,10 @@
+using System.Text.Json;
 using Kestrovar.Game;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Diagnostics;
 using Kestrovar.Platform.Services;
 using Kestrovar.Platform.Services.Ads;
+using Kestrovar.Platform.Services.Online;
 using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Game.Tests;
@@ -29,6 +31,9 @@ public sealed class GameHost : HeadlessHost, IDisposable
 
     public FixedNetworkReachability Network { get; } = new();
 
+    /// <summary>Real seconds a rewarded video plays before it pays, unless a test asks for another length.</summary>
+    public const double VideoSeconds = 2;
+
     public CreateGridPlayer Board => CreateGridPlayer.instance ?? throw new InvalidOperationException("The level has not started.");
 
     // Generated test values of the right shape for the ad account settings.
@@ -39,7 +44,7 @@ public sealed class GameHost : HeadlessHost, IDisposable
     /// Boots the game from the splash screen on a save that <paramref name="save"/> prepares. Videos last
     /// <paramref name="adSeconds"/>; without <paramref name="adsFill"/> none ever loads.
     /// </summary>
-    public static GameHost Boot(Action<IPreferenceStore>? save = null, int seed = 1, bool adsFill = true, double adSeconds = SimulatedAdMediation.DefaultVideoSeconds)
+    public static GameHost Boot(Action<IPreferenceStore>? save = null, int seed = 1, bool adsFill = true, double adSeconds = VideoSeconds)
     {
         var log = new MemoryLog();
         var prefs = new MemoryPreferenceStore();
@@ -81,6 +86,33 @@ public sealed class GameHost : HeadlessHost, IDisposable
         var started = RunUntil(() => Engine.ActiveSceneName == GamePlayScene.Name && CreateGridPlayer.instance is not null,
             SplashControl.SplashSeconds + 1f);
         Assert.True(started, "The level did not start after the splash.");
+    }
+
+    /// <summary>
+    /// Ends the battle as if it had been fought: <paramref name="coinsPaid"/> coins were paid during it and the
+    /// losing side is gone. The end panel opens 3.5 s later; this runs until it has started.
+    /// </summary>
+    public WinLoseControl EndBattle(bool won, long coinsPaid)
+    {
+        var board = Board;
+        board.CoinGetInLevel = coinsPaid;
+        var losers = won ? board.listAllEnemy : board.listAllPlayer;
+        foreach (var unit in losers)
+            unit.SetActive(false);
+        losers.Clear();
+        var panel = (won ? board.WinGamePanel : board.LoseGamePanel)!;
+        Assert.True(RunUntil(() => panel.activeSelf, 4f), "The end panel did not open.");
+        RunFrames(1);
+        return panel.GetComponent<WinLoseControl>()!;
+    }
+
+    /// <summary>The names of the analytics events written so far, in order.</summary>
+    public string[] AnalyticsEvents()
+    {
+        var path = Path.Combine(dataFolder, JsonLinesAnalytics.FileName);
+        return File.Exists(path)
+            ? File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()!).ToArray()
+            : [];
     }
 
     public new void Click(string objectName) => Assert.True(base.Click(objectName), $"Nothing named {objectName} to click.");
