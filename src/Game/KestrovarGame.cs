@@ -8,6 +8,7 @@ public static class KestrovarGame
     public static void Boot(Engine engine)
     {
         ResetStatics();
+        ScriptSupport.Install(engine);
         engine.RegisterScene(SplashScene.Name, SplashScene.Build);
         engine.RegisterScene(GamePlayScene.Name, GamePlayScene.Build);
         SceneManager.LoadScene(SplashScene.Name);
@@ -18,5 +19,6 @@ public static class KestrovarGame
     {
         ConstanceGame.Reset();
         CreateGridPlayer.instance = null;
+        FortuneWheelManager.instance = null;
     }
 }
