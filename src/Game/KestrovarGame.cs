@@ -8,9 +8,10 @@ public static class KestrovarGame
     public static void Boot(Engine engine)
     {
         ResetStatics();
-        ScriptSupport.Install(engine);
+        ScriptSupport.Register(engine);
         engine.RegisterScene(SplashScene.Name, SplashScene.Build);
         engine.RegisterScene(GamePlayScene.Name, GamePlayScene.Build);
+        BoardDump.Install(engine);
         SceneManager.LoadScene(SplashScene.Name);
     }
 
@@ -20,5 +21,8 @@ public static class KestrovarGame
         ConstanceGame.Reset();
         CreateGridPlayer.instance = null;
         FortuneWheelManager.instance = null;
+        WinLoseControl.instance = null;
+        DragPlayer.instance = null;
+        PersistentServicesBuilder.ResetStatics();
     }
 }

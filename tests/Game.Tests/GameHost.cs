@@ -2,6 +2,7 @@ using Kestrovar.Game;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Diagnostics;
 using Kestrovar.Platform.Services;
+using Kestrovar.Platform.Services.Ads;
 using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Game.Tests;
@@ -30,8 +31,15 @@ public sealed class GameHost : HeadlessHost, IDisposable
 
     public CreateGridPlayer Board => CreateGridPlayer.instance ?? throw new InvalidOperationException("The level has not started.");
 
-    /// <summary>Boots the game from the splash screen on a save that <paramref name="save"/> prepares.</summary>
-    public static GameHost Boot(Action<IPreferenceStore>? save = null, int seed = 1)
+    // Generated test values of the right shape for the ad account settings.
+    private static readonly string TestSdkKey = new string('k', 80) + "-test_";
+    private const string TestAdUnitId = "0123456789abcdef";
+
+    /// <summary>
+    /// Boots the game from the splash screen on a save that <paramref name="save"/> prepares. Videos last
+    /// <paramref name="adSeconds"/>; without <paramref name="adsFill"/> none ever loads.
+    /// </summary>
+    public static GameHost Boot(Action<IPreferenceStore>? save = null, int seed = 1, bool adsFill = true, double adSeconds = SimulatedAdMediation.DefaultVideoSeconds)
     {
         var log = new MemoryLog();
         var prefs = new MemoryPreferenceStore();
@@ -40,16 +48,29 @@ public sealed class GameHost : HeadlessHost, IDisposable
         var folder = Path.Combine(Path.GetTempPath(), "kestrovar-tests", Guid.NewGuid().ToString("N"));
         var host = new GameHost(engine, log, folder);
         host.Clock = new ManualClock(new DateTime(2025, 3, 2, 13, 5, 9));
-        PlatformServices.Install(engine, new ServiceOptions { DataFolder = folder, Log = log, Clock = host.Clock });
+        PlatformServices.Install(engine, new ServiceOptions
+        {
+            DataFolder = folder,
+            Log = log,
+            Clock = host.Clock,
+            AdsFill = adsFill,
+            AdSeconds = adSeconds,
+            Environment = name => name switch
+            {
+                AdSettings.SdkKeyVariable => TestSdkKey,
+                AdSettings.RewardedAdUnitIdVariable => TestAdUnitId,
+                _ => null,
+            },
+        });
         engine.Services.Set<INetworkReachability>(host.Network);
         KestrovarGame.Boot(engine);
         return host;
     }
 
     /// <summary>Boots and waits out the splash until the level's board has started.</summary>
-    public static GameHost BootToLevel(Action<IPreferenceStore>? save = null, int seed = 1)
+    public static GameHost BootToLevel(Action<IPreferenceStore>? save = null, int seed = 1, bool adsFill = true)
     {
-        var host = Boot(save, seed);
+        var host = Boot(save, seed, adsFill);
         host.WaitForLevel();
         return host;
     }
@@ -67,6 +88,21 @@ public sealed class GameHost : HeadlessHost, IDisposable
     public GameObject Find(string name) => GameObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"No active object named {name}.");
 
     public string Label(string name) => Find(name).GetComponent<Text>()!.text;
+
+    /// <summary>Carries the hero on <paramref name="from"/> to <paramref name="to"/> with the pointer, as a player does.</summary>
+    public void DragCell((int column, int row) from, (int column, int row) to, float seconds = CellDragPath.DefaultSeconds)
+    {
+        var problem = CellDragPath.Run(this, from.column, from.row, to.column, to.row, seconds);
+        Assert.True(problem is null, problem);
+        RunFrames(2);
+    }
+
+    /// <summary>The hero the board has on that cell, or null.</summary>
+    public PlayerController? HeroOn(int column, int row) =>
+        CellDragPath.HeroOn(Board, column, row)?.GetComponent<PlayerController>();
+
+    /// <summary>Each saved unit as "column,row,kind,level", in the board's order.</summary>
+    public string SavedBoard => Prefs.GetString("ListContainerPlayer", "");
 
     public void Dispose()
     {

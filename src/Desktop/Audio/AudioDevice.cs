@@ -14,9 +14,10 @@ public sealed class AudioDevice : IDisposable
     {
         if (mute)
             return new AudioDevice(false);
-        // The device layer reports its own failure in several lines; our single line says it plainly instead.
+        // The device layers report their own failures in many lines; our single line says it plainly instead.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.InitAudioDevice();
+        using (new QuietStandardError())
+            Raylib.InitAudioDevice();
         var ready = Raylib.IsAudioDeviceReady();
         Raylib.SetTraceLogLevel(RaylibLog.Level);
         if (!ready)

@@ -9,7 +9,6 @@ public sealed class PendingFont
     private readonly Thread worker;
     private FontRaster? regular;
     private FontRaster? bold;
-    private string? source;
 
     private PendingFont()
     {
@@ -27,7 +26,7 @@ public sealed class PendingFont
     public UiFont Finish()
     {
         worker.Join();
-        return UiFont.FromRasters(regular, bold, source);
+        return UiFont.FromRasters(regular, bold);
     }
 
     private void Rasterise()
@@ -38,7 +37,6 @@ public sealed class PendingFont
         regular = FontRaster.FromFile(files.Regular, codepoints);
         if (regular is null)
             return;
-        source = files.Regular;
         if (files.Bold is not null)
             bold = FontRaster.FromFile(files.Bold, codepoints);
     }

@@ -15,26 +15,24 @@ public sealed unsafe class UiFont : IDisposable
 
     public Font Regular { get; }
     public Font Bold { get; }
-    public string Source { get; }
 
-    private UiFont(Font regular, Font bold, bool ownsFonts, string source)
+    private UiFont(Font regular, Font bold, bool ownsFonts)
     {
         Regular = regular;
         Bold = bold;
         this.ownsFonts = ownsFonts;
-        Source = source;
     }
 
     /// <summary>Makes the GL fonts from the rasters (the built-in font when there is none); needs the window.</summary>
-    internal static UiFont FromRasters(FontRaster? regular, FontRaster? bold, string? source)
+    internal static UiFont FromRasters(FontRaster? regular, FontRaster? bold)
     {
         if (regular is null)
         {
             var builtIn = Raylib.GetFontDefault();
-            return new UiFont(builtIn, builtIn, ownsFonts: false, "built-in");
+            return new UiFont(builtIn, builtIn, ownsFonts: false);
         }
         var r = regular.Upload();
-        return new UiFont(r, bold?.Upload() ?? r, ownsFonts: true, source ?? "");
+        return new UiFont(r, bold?.Upload() ?? r, ownsFonts: true);
     }
 
     public static int[] GameCodepoints()

@@ -1,16 +1,25 @@
 using Kestrovar.Desktop.Fonts;
 using Kestrovar.Desktop.Options;
+using Kestrovar.Desktop.Window;
+using Kestrovar.Platform.Scripting;
 
 namespace Kestrovar.Desktop.Hosting;
 
-/// <summary>Picks how the run is steered and whether it gets a window.</summary>
+/// <summary>Picks how the run is steered (the player, a frame count or a script) and whether it gets a window.</summary>
 public static class GameLauncher
 {
-    public static int Run(DesktopOptions options, PendingFont pendingFont)
+    /// <summary>Runs the game; <paramref name="earlyWindow"/> is a window opened while the options were read, or null.</summary>
+    public static int Run(DesktopOptions options, PendingFont pendingFont, GameWindow? earlyWindow)
     {
+        string? script = null;
+        if (options.ScriptFile is { } file && (script = ScriptPlay.Read(file)) is null)
+            return ScriptExitCode.BadLine;
         if (options.Headless)
-            return HeadlessRun.Run(options, options.Frames is { } n ? new FrameLimit(n, null) : new UntilQuit());
-        return WindowRun.Run(options, pendingFont, () => options.Frames is { } frames
+        {
+            earlyWindow?.Dispose();
+            return HeadlessRun.Run(options, script, options.Frames is { } n ? new FrameLimit(n, null) : new UntilQuit());
+        }
+        return WindowRun.Run(options, pendingFont, earlyWindow, script, () => options.Frames is { } frames
             ? new FrameLimit(frames, options.ScreenshotFile)
             : new PlayerInput());
     }

@@ -5,10 +5,12 @@ namespace Kestrovar.Desktop.Hosting;
 /// <summary>The game without a window: fixed 1/60 s frames as fast as the machine allows, silent.</summary>
 public static class HeadlessRun
 {
-    public static int Run(DesktopOptions options, IFrameDriver driver)
+    public static int Run(DesktopOptions options, string? script, IFrameDriver driver)
     {
         using var session = DesktopSession.Start(options, options.Size.Width, options.Size.Height);
         var engine = session.Engine;
+        if (script is not null)
+            return ScriptPlay.Run(engine, script, screenshot: null);
         while (driver.BeforeFrame(engine, firstOfPicture: true))
         {
             engine.Tick(FixedFrameClock.TickSeconds);

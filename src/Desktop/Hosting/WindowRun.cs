@@ -10,18 +10,21 @@ namespace Kestrovar.Desktop.Hosting;
 
 /// <summary>
 /// The game in its window: fixed 1/60 s game frames, as many as real time asks (a few at most per picture),
-/// then the latest state drawn. Ends when the window closes, the game quits or the driver is done.
+/// then the latest state drawn. Ends when the window closes, the game quits or the driver is done. A script
+/// steers the frames itself, and each of its frames is drawn as it ends.
 /// </summary>
 public static class WindowRun
 {
-    public static int Run(DesktopOptions options, PendingFont pendingFont, Func<IFrameDriver> makeDriver)
+    public static int Run(DesktopOptions options, PendingFont pendingFont, GameWindow? earlyWindow, string? script,
+        Func<IFrameDriver> makeDriver)
     {
-        using var window = GameWindow.Open(options.Size);
+        using var window = earlyWindow ?? GameWindow.Open(options.Size);
         if (window is null)
         {
             Console.Error.WriteLine("Cannot open a window: this needs a desktop with OpenGL 3.3 (or use --headless).");
             return 1;
         }
+        window.Show(options.Size);
         using var font = pendingFont.Finish();
         using var session = DesktopSession.Start(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         using var audio = AudioDevice.Open(options.Mute, session.Log.Log);
@@ -29,7 +32,9 @@ public static class WindowRun
         if (sound is not null)
             session.Engine.Audio = sound;
         using var renderer = new SceneRenderer(font);
-        return Loop(window, session, renderer, makeDriver());
+        return script is null
+            ? Loop(window, session, renderer, makeDriver())
+            : PlayScript(window, session.Engine, renderer, script);
     }
 
     private static int Loop(GameWindow window, DesktopSession session, SceneRenderer renderer, IFrameDriver driver)
@@ -40,8 +45,6 @@ public static class WindowRun
         var frames = 1;
         while (!window.CloseRequested)
         {
-            engine.ScreenWidth = Raylib.GetScreenWidth();
-            engine.ScreenHeight = Raylib.GetScreenHeight();
             focused = TrackFocus(session, focused);
             for (var i = 0; i < frames; i++)
             {
@@ -51,18 +54,48 @@ public static class WindowRun
                 if (engine.QuitRequested)
                     return driver.ExitCode;
             }
-            Raylib.BeginDrawing();
-            renderer.Draw(engine);
-            if (driver.TakeScreenshotRequest() is { } file && !ScreenCapture.Save(file, out var error))
+            try
             {
-                Raylib.EndDrawing();
-                Console.Error.WriteLine(error);
+                Present(renderer, engine, driver.TakeScreenshotRequest());
+            }
+            catch (Exception e) when (ScreenCapture.IsSaveFailure(e))
+            {
+                Console.Error.WriteLine($"cannot write the screenshot: {e.Message}");
                 return 1;
             }
-            Raylib.EndDrawing();
             frames = driver.Lockstep ? 1 : clock.Advance(Raylib.GetFrameTime());
         }
         return driver.ExitCode;
+    }
+
+    private static int PlayScript(GameWindow window, Engine engine, SceneRenderer renderer, string script)
+    {
+        engine.AddEndFrameHook(() =>
+        {
+            if (window.CloseRequested)
+                engine.QuitRequested = true;
+            else
+                Present(renderer, engine, null);
+        });
+        return ScriptPlay.Run(engine, script, file => Present(renderer, engine, file));
+    }
+
+    /// <summary>Draws the engine's state and shows it, saving it first when <paramref name="screenshot"/> is set.</summary>
+    private static void Present(SceneRenderer renderer, Engine engine, string? screenshot)
+    {
+        engine.ScreenWidth = Raylib.GetScreenWidth();
+        engine.ScreenHeight = Raylib.GetScreenHeight();
+        Raylib.BeginDrawing();
+        try
+        {
+            renderer.Draw(engine);
+            if (screenshot is not null)
+                ScreenCapture.Save(screenshot);
+        }
+        finally
+        {
+            Raylib.EndDrawing();
+        }
     }
 
     private static bool TrackFocus(DesktopSession session, bool wasFocused)

@@ -97,7 +97,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         {
             var r = renderers[i];
             var look = r.material;
-            if (look is null || !r.enabled || PassOf(r, look) != pass || !r.gameObject.activeInHierarchy)
+            if (look is null || !r.enabled || MeshPasses.Of(r, look) != pass || !r.gameObject.activeInHierarchy)
                 continue;
             DrawRenderer(r, look);
         }
@@ -106,20 +106,6 @@ public sealed unsafe class WorldRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
         }
-    }
-
-    private static MeshPass PassOf(MeshRenderer renderer, Kestrovar.Platform.Material look)
-    {
-        if (look.color.a < 0.999f)
-            return MeshPass.Translucent;
-        if (renderer.castShadow)
-            return MeshPass.Solid;
-        if (renderer.mesh == PrimitiveMesh.Plane)
-            return MeshPass.Ground;
-        if (renderer.mesh != PrimitiveMesh.Cube)
-            return MeshPass.Solid;
-        var scale = Vector3.Abs(renderer.transform.lossyScale);
-        return scale.Y <= 0.25f * MathF.Min(scale.X, scale.Z) ? MeshPass.Ground : MeshPass.Solid;
     }
 
     private void DrawRenderer(MeshRenderer renderer, Kestrovar.Platform.Material look)
@@ -139,11 +125,4 @@ public sealed unsafe class WorldRenderer : IDisposable
         meshes.Dispose();
         shader.Dispose();
     }
-}
-
-internal enum MeshPass
-{
-    Ground,
-    Solid,
-    Translucent,
 }

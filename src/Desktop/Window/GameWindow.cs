@@ -1,4 +1,3 @@
-using System.Numerics;
 using Kestrovar.Desktop.Options;
 using Raylib_cs;
 
@@ -7,19 +6,24 @@ namespace Kestrovar.Desktop.Window;
 /// <summary>The game's resizable portrait window at a 60 fps target.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
-    public const string Title = "Kestrovar";
     public const int TargetFps = 60;
 
-    private GameWindow() { }
+    private bool closed;
 
-    /// <summary>Opens the window; null when there is no display or no OpenGL 3.3 to be had.</summary>
-    public static GameWindow? Open(WindowSize size)
+    private GameWindow(WindowSize size) => OpenedSize = size;
+
+    public WindowSize OpenedSize { get; }
+
+    /// <summary>
+    /// Opens the window, hidden until <see cref="Show"/> when <paramref name="hidden"/>; null when there is no
+    /// display or no OpenGL 3.3 to be had.
+    /// </summary>
+    public static GameWindow? Open(WindowSize size, bool hidden = false)
     {
-        // raylib carries on past a failed platform start and crashes, so look for a display first.
         if (!HasDisplay())
             return null;
         Raylib.SetTraceLogLevel(RaylibLog.Level);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(hidden ? ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow);
         var title = "Kestrovar\0"u8;
         fixed (byte* t = title)
             Raylib.InitWindow(size.Width, size.Height, (sbyte*)t);
@@ -28,16 +32,29 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetTargetFPS(TargetFps);
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new GameWindow();
+        return new GameWindow(size);
     }
 
+    /// <summary>Gives a window opened early its final size and shows it.</summary>
+    public void Show(WindowSize size)
+    {
+        if (size != OpenedSize)
+            Raylib.SetWindowSize(size.Width, size.Height);
+        if (Raylib.IsWindowState(ConfigFlags.HiddenWindow))
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    /// <summary>Elsewhere a desktop always has a display; on Linux and BSD the X server must answer.</summary>
     private static bool HasDisplay() =>
-        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD() || X11Display.IsReachable();
 
     public bool CloseRequested => Raylib.WindowShouldClose();
-    public Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        if (closed)
+            return;
+        closed = true;
+        Raylib.CloseWindow();
+    }
 }

@@ -8,31 +8,20 @@ namespace Kestrovar.Desktop.Window;
 /// </summary>
 public static unsafe class ScreenCapture
 {
-    /// <summary>Writes the current frame to <paramref name="file"/> (folders made as needed); false with a reason when it fails.</summary>
-    public static bool Save(string file, out string error)
+    /// <summary>Writes the current frame to <paramref name="file"/>, making its folder; throws IOException and kin when it cannot.</summary>
+    public static void Save(string file)
     {
-        error = "";
-        var png = EncodeFrame();
-        if (png is null)
-        {
-            error = $"cannot encode screenshot {file}";
-            return false;
-        }
-        try
-        {
-            var fullPath = Path.GetFullPath(file);
-            var folder = Path.GetDirectoryName(fullPath);
-            if (!string.IsNullOrEmpty(folder))
-                Directory.CreateDirectory(folder);
-            File.WriteAllBytes(fullPath, png);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            error = $"cannot write screenshot {file}: {e.Message}";
-            return false;
-        }
+        var png = EncodeFrame() ?? throw new IOException("the picture could not be encoded");
+        var fullPath = Path.GetFullPath(file);
+        var folder = Path.GetDirectoryName(fullPath);
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder);
+        File.WriteAllBytes(fullPath, png);
     }
+
+    /// <summary>True for the failures <see cref="Save"/> reports: a bad path or a folder that cannot be written.</summary>
+    public static bool IsSaveFailure(Exception e) =>
+        e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 
     private static byte[]? EncodeFrame()
     {

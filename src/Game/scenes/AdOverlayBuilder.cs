@@ -1,5 +1,4 @@
 using Kestrovar.Platform;
-using static Kestrovar.Game.PanelParts;
 
 namespace Kestrovar.Game;
 
@@ -17,19 +16,17 @@ public static class AdOverlayBuilder
         root.AddComponent<Canvas>().sortingOrder = SortingOrder;
         var overlay = root.AddComponent<RewardedVideoOverlay>();
 
-        var panel = Backdrop("RewardedVideoPanel", root.transform, new Color(0.04f, 0.05f, 0.08f, 0.96f));
+        var panel = Ui.Fill(root.transform, "RewardedVideoPanel");
+        Ui.Picture(panel, null, new Color(0.04f, 0.05f, 0.08f, 0.96f));
         overlay.OverlayPanel = panel;
-        Label("RewardedVideoTitle_Txt", panel.transform, new Vector2(0f, -300f), new Vector2(480f, 60f), 44f,
-            "Rewarded video").bold = true;
-        Centred("RewardedVideoIcon", panel.transform, new Vector2(0f, -60f), new Vector2(180f, 180f))
-            .AddComponent<Image>().sprite = "video";
-        overlay.SecondsLeft_Txt = Label("SecondsLeft_Txt", panel.transform, new Vector2(0f, 120f),
-            new Vector2(480f, 60f), 36f, "");
-        var close = Button("CloseVideo_Btn", panel.transform, Vector2.Zero, new Vector2(64f, 64f),
-            new Color(1f, 1f, 1f, 0.2f), "X", overlay.PressCloseVideo);
-        var closeRect = close.gameObject.rectTransform;
-        closeRect.anchorMin = closeRect.anchorMax = new Vector2(1f, 0f);
-        closeRect.anchoredPosition = new Vector2(-50f, 50f);
+        Ui.Label(panel.transform, "RewardedVideoTitle_Txt", "REWARDED VIDEO", Ui.Centre, new Vector2(0f, -300f),
+            new Vector2(480f, 60f), 44f, Color.FromHex("#FFD84D"));
+        Ui.Icon(panel.transform, "RewardedVideoIcon", "video", Ui.Centre, new Vector2(0f, -60f), 180f);
+        overlay.SecondsLeft_Txt = Ui.Label(panel.transform, "SecondsLeft_Txt", "", Ui.Centre, new Vector2(0f, 120f),
+            new Vector2(480f, 60f), 36f, bold: false);
+        var close = Ui.Button(panel.transform, "CloseVideo_Btn", Ui.TopRight, new Vector2(-50f, 50f), new Vector2(64f, 64f),
+            new Color(1f, 1f, 1f, 0.25f), overlay.PressCloseVideo);
+        Ui.Label(close.transform, "CloseVideo_Txt", "X", Ui.Centre, Vector2.Zero, new Vector2(64f, 64f), 34f);
 
         EngineObject.DontDestroyOnLoad(root);
         return overlay;

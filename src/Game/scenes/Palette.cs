@@ -40,13 +40,18 @@ public static class Palette
     /// <summary>The kind's main colour, deepening with level so higher units look richer.</summary>
     public static Material KindColour(TYPE_PLAYER kind, int level)
     {
-        var (low, high) = kind switch
-        {
-            TYPE_PLAYER.ATK_FAR => ("#9BE07A", "#1E7A3C"),
-            TYPE_PLAYER.ATK_PHEP => ("#C7A6FF", "#5A1FA8"),
-            _ => ("#D5DCE3", "#6B7D8F"),
-        };
+        var (low, high, _) = KindColours(kind);
         var t = level / (float)(ConstanceGame.NUMBER_PLAYER - 1);
         return new Material($"{kind}{level}", Color.Lerp(Color.FromHex(low), Color.FromHex(high), t));
     }
+
+    /// <summary>The deep shade of the kind, for the capes of high levels.</summary>
+    public static Material CapeColour(TYPE_PLAYER kind) => Lit($"{kind}Cape", KindColours(kind).cape);
+
+    private static (string low, string high, string cape) KindColours(TYPE_PLAYER kind) => kind switch
+    {
+        TYPE_PLAYER.ATK_FAR => ("#9BE07A", "#1E7A3C", "#0F4A22"),
+        TYPE_PLAYER.ATK_PHEP => ("#C7A6FF", "#5A1FA8", "#34105F"),
+        _ => ("#D5DCE3", "#6B7D8F", "#2F3B4A"),
+    };
 }

@@ -4,8 +4,8 @@ using Kestrovar.Platform.Services.Ads;
 namespace Kestrovar.Game;
 
 /// <summary>
-/// The objects kept for the whole run, made once (by the Splash scene): the sound player, the ad controller with
-/// the app-open launcher, online services with the back key, the reminder, and the desktop's video overlay.
+/// The objects kept for the whole run, made once by the Splash scene: the sound player, the ad controller, online
+/// services with the back key, the reminder, and the desktop's video overlay.
 /// Made once, none of them is duplicated by the reloads of "GamePlay", so no reward can be subscribed twice.
 /// </summary>
 public static class PersistentServicesBuilder
@@ -23,7 +23,6 @@ public static class PersistentServicesBuilder
         SoundPlayerBuilder.Create();
 
         var services = new GameObject("GameServices");
-        services.AddComponent<AppOpenAdLauncher>();
         services.AddComponent<MediationAdsController>();
         services.AddComponent<OnlineServicesControl>();
         services.AddComponent<NotificationManager>();

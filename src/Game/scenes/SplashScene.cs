@@ -16,6 +16,7 @@ public static class SplashScene
         var launcher = new GameObject("AppOpenAdLauncher");
         launcher.AddComponent<AppOpenAdLauncher>();
         EngineObject.DontDestroyOnLoad(launcher);
+        PersistentServicesBuilder.Create();
 
         var canvas = new GameObject("Canvas", null, isUI: true);
         canvas.AddComponent<Canvas>();

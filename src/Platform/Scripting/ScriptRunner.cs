@@ -52,6 +52,9 @@ public sealed class ScriptRunner
     private int Execute(List<ScriptStep> steps)
     {
         var context = new ScriptContext(host, options.Screenshot);
+        // The first scene is only built by the first frame; a script starts on it, not on an empty world.
+        if (host.Engine.Scenes.HasPendingLoad)
+            host.RunFrames(1);
         foreach (var step in steps)
         {
             context.Line = step.Line;

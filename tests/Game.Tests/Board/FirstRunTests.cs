@@ -24,6 +24,8 @@ public class FirstRunTests
             ["SkillDongBang"] = PreferenceValue.FromInt(1),
             ["SkillMayBay"] = PreferenceValue.FromInt(1),
             ["SkillRobot"] = PreferenceValue.FromInt(1),
+            // The remote fetch of the first start stores its value; no remote side defines it, so 0.
+            ["TimeShowAdsGameOver"] = PreferenceValue.FromInt(0),
             ["mCoin"] = PreferenceValue.FromText("50"),
         };
         Assert.Equal(expected, saved);

@@ -121,7 +121,7 @@ public sealed class RewardedVideoTests
         static void AnotherController() => new GameObject("MediationAdsController").AddComponent<MediationAdsController>();
         using var run = ServicesRun.Start(beforeBoot: r => r.Engine.RegisterScene("Splash", () =>
         {
-            PersistentServicesBuilder.Create();
+            ServicesRun.BuildSplash();
             AnotherController();
         }));
         run.GamePlay = AnotherController;

@@ -57,12 +57,19 @@ public sealed class ServicesRun : HeadlessHost, IDisposable
             },
         });
         var run = new ServicesRun(engine, dataFolder, log);
-        engine.RegisterScene("Splash", PersistentServicesBuilder.Create);
+        engine.RegisterScene("Splash", BuildSplash);
         engine.RegisterScene("GamePlay", () => run.GamePlay?.Invoke());
         beforeBoot?.Invoke(run);
         SceneManager.LoadScene("Splash");
         run.RunFrames(1);
         return run;
+    }
+
+    /// <summary>What the game's splash keeps for the run: the app-open launcher and the service objects.</summary>
+    public static void BuildSplash()
+    {
+        EngineObject.DontDestroyOnLoad(new GameObject("AppOpenAdLauncher").AddComponent<AppOpenAdLauncher>().gameObject);
+        PersistentServicesBuilder.Create();
     }
 
     /// <summary>Runs until the first video has loaded (or its load failed).</summary>

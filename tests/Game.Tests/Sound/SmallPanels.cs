@@ -11,12 +11,12 @@ public sealed record SmallPanels(SettingControl Setting, TutorialControl Tutoria
         canvas.AddComponent<Canvas>();
         var main = new GameObject("MainPanel", canvas.transform, isUI: true);
         main.SetActive(false);
-        var panels = new SmallPanels(SmallPanelsBuilder.CreateSettingPanel(canvas.transform),
-            SmallPanelsBuilder.CreateTutorialPanel(canvas.transform, main),
-            SmallPanelsBuilder.CreateCheckInternetPanel(canvas.transform));
-        panels.Setting.gameObject.SetActive(true);
-        panels.Tutorial.gameObject.SetActive(true);
-        panels.Alert.gameObject.SetActive(true);
-        return panels;
+        var setting = SettingPanelBuilder.Build(canvas.transform);
+        var tutorial = TutorialPanelBuilder.Build(canvas.transform, main);
+        var alert = CheckInternetPanelBuilder.Build(canvas.transform);
+        foreach (var panel in new[] { setting, tutorial, alert })
+            panel.SetActive(true);
+        return new SmallPanels(setting.GetComponent<SettingControl>()!, tutorial.GetComponent<TutorialControl>()!,
+            alert.GetComponent<CheckInternetControl>()!);
     }
 }

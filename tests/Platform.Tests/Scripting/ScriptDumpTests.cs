@@ -71,7 +71,8 @@ public sealed class ScriptDumpTests : IDisposable
 
         using var dump = JsonDocument.Parse(File.ReadAllText(file));
         Assert.Equal(55, dump.RootElement.GetProperty("prefs").GetProperty("mCoin").GetInt32());
-        Assert.Equal(["near hero at frame 1"], Names(dump.RootElement.GetProperty("units")));
+        // One frame builds the scene, the script's own frame is the second.
+        Assert.Equal(["near hero at frame 2"], Names(dump.RootElement.GetProperty("units")));
     }
 
     [Fact]
@@ -81,7 +82,7 @@ public sealed class ScriptDumpTests : IDisposable
 
         Assert.Equal(2, stage.Run($"dump {file}\nframes 1"));
         Assert.StartsWith($"line 1: cannot write '{file}'", stage.Errors.ToString());
-        Assert.Equal(0, Time.frameCount);
+        Assert.Equal(1, Time.frameCount); // the scene's first frame, and not the script's second line
     }
 
     private static List<string?> Names(JsonElement array) => array.EnumerateArray().Select(e => e.GetString()).ToList();

@@ -16,6 +16,18 @@ public class ScriptPlayTests
     }
 
     [Fact]
+    public void A_script_starts_on_the_first_scene_once_it_is_built()
+    {
+        var stage = new ScriptStage();
+        var clicks = 0;
+        stage.Engine.RegisterScene("Title", () => ScriptStage.AddButton(ScriptStage.AddCanvas(), "Play_Btn", new Vector2(200, 300), "Play", () => clicks++));
+        SceneManager.LoadScene("Title");
+
+        Assert.Equal(0, stage.Run("click Play_Btn"));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Click_on_a_3d_object_presses_where_the_main_camera_shows_it()
     {
         var stage = new ScriptStage(1080, 1920);

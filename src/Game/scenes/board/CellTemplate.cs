@@ -4,7 +4,7 @@ namespace Kestrovar.Game;
 
 /// <summary>
 /// A board cell in board units (the board scales it by 2.5): a tile, a frame of four lines that light up under a
-/// held unit, and a trigger volume tall enough to hold a standing unit's body.
+/// held unit, and a trigger volume at its centre.
 /// </summary>
 public static class CellTemplate
 {
@@ -24,10 +24,7 @@ public static class CellTemplate
             LinePart(cell, "LineLeft", new Vector3(-Width / 2f, 0.01f, 0f), new Vector3(Line, Line, Depth)),
             LinePart(cell, "LineRight", new Vector3(Width / 2f, 0.01f, 0f), new Vector3(Line, Line, Depth)),
         };
-        var volume = cell.AddComponent<BoxCollider>();
-        volume.isTrigger = true;
-        volume.center = new Vector3(0f, 0.12f, 0f);
-        volume.size = new Vector3(Width, 0.24f, Depth);
+        Volume(cell);
         var body = cell.AddComponent<Rigidbody>();
         body.isKinematic = true;
         body.useGravity = false;
@@ -38,6 +35,25 @@ public static class CellTemplate
         item.listGroundMaterial = [Palette.DefaultGround, Palette.CellGroundLit];
         return cell;
     });
+
+    /// <summary>
+    /// A low rod along the cell's depth, at shin height. Sized against the heroes' body radius
+    /// (<see cref="UnitTemplates.BodyRadius"/>) so that a body that reaches the rod always touches the body of a
+    /// hero standing on the cell (an unequal one then marks the held hero as not droppable), a body that has left
+    /// the rod of one cell no longer touches that cell's hero once it reaches the next rod, and the blades of
+    /// standing heroes stay above it.
+    /// </summary>
+    private static void Volume(GameObject cell)
+    {
+        const float radius = 0.04f / BoardArea.CellScale;
+        const float reach = 0.19f / BoardArea.CellScale;
+        var volume = cell.AddComponent<CapsuleCollider>();
+        volume.isTrigger = true;
+        volume.direction = 2;
+        volume.center = new Vector3(0f, 0.16f / BoardArea.CellScale, 0f);
+        volume.radius = radius;
+        volume.height = 2f * (reach + radius);
+    }
 
     private static GameObject LinePart(GameObject cell, string name, Vector3 at, Vector3 size) =>
         Shapes.Part(cell.transform, name, PrimitiveMesh.Cube, Palette.CellLine, at, size, shadow: false);

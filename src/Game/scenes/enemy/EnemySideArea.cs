@@ -51,7 +51,7 @@ public static class EnemySideArea
     {
         var number = 5 * (2 - row) + (column + 4) % 5;
         var name = $"Ground_{number} ({column},{row})_Enemy";
-        var tile = Shapes.Part(field, name, PrimitiveMesh.Cube, Palette.DefaultGround, TileCentre(column, row) - new Vector3(0f, 0.005f, 0f),
+        var tile = Shapes.Part(field, name, PrimitiveMesh.Cube, Palette.DefaultGround, TileCentre(column, row) + new Vector3(0f, 0.005f, 0f),
             new Vector3(0.45f, 0.01f, 0.62f), shadow: false);
         tile.tag = "MeshGrid";
         tile.AddComponent<BoxCollider>();

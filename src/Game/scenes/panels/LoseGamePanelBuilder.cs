@@ -2,8 +2,12 @@ using Kestrovar.Platform;
 
 namespace Kestrovar.Game;
 
-/// <summary>The lose screen; its coins and replay come with the end screens' work.</summary>
+/// <summary>
+/// The lose screen: the battle's coins and the same multiplier video as the win screen, so a lost level still
+/// helps towards the next try, and the replay.
+/// </summary>
 public static class LoseGamePanelBuilder
 {
-    public static GameObject Build(Transform canvas) => Ui.Panel(canvas, "LoseGamePanel", "DEFEAT", new Vector2(460f, 480f)).panel;
+    public static GameObject Build(Transform canvas) =>
+        EndGamePanel.Build(canvas, "LoseGamePanel", isWin: false, "DEFEAT", Color.FromHex("#FF6B6B"), "TRY AGAIN");
 }

@@ -2,8 +2,9 @@ using Kestrovar.Platform;
 
 namespace Kestrovar.Game;
 
-/// <summary>The win screen; its coins and multiplier come with the end screens' work.</summary>
+/// <summary>The win screen: ten times the battle's coins, the multiplier wheel and the way on to the next level.</summary>
 public static class WinGamePanelBuilder
 {
-    public static GameObject Build(Transform canvas) => Ui.Panel(canvas, "WinGamePanel", "VICTORY", new Vector2(460f, 600f)).panel;
+    public static GameObject Build(Transform canvas) =>
+        EndGamePanel.Build(canvas, "WinGamePanel", isWin: true, "VICTORY!", Color.FromHex("#FFD84D"), "NEXT");
 }

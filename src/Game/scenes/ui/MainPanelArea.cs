@@ -20,9 +20,9 @@ public static class MainPanelArea
         var menu = MenuButtons.Build(main.transform, board);
         refs.Notice = NoticeBadges.Build(main.transform);
         var shop = ShopButtons.Build(main.transform, board);
-        var fight = Ui.Button(main.transform, "Fight_Btn", Ui.Bottom, new Vector2(0f, -205f), new Vector2(250f, 78f),
+        var fight = Ui.Button(main.transform, "Fight_Btn", Ui.Bottom, new Vector2(0f, -198f), new Vector2(250f, 70f),
             Color.FromHex("#FF8A00"), board.PressFight);
-        Ui.Label(fight.transform, "Text", "FIGHT", Ui.Centre, Vector2.Zero, new Vector2(240f, 70f), 40f);
+        Ui.Label(fight.transform, "Text", "FIGHT", Ui.Centre, Vector2.Zero, new Vector2(240f, 64f), 38f);
         board.listObjectButton = [.. menu, .. shop, fight.gameObject];
         SkillButtons.Build(main.transform, board);
         DuelLabels.Build(main.transform, board);
@@ -44,9 +44,9 @@ public static class MainPanelArea
     /// <summary>A glowing ring over the near shop button, pointing the first purchase out.</summary>
     private static GameObject TutorialHand(Transform main)
     {
-        var hand = Ui.Rect(main, "TutorialHand", Ui.Bottom, new Vector2(-170f, -150f), new Vector2(150f, 150f));
-        Ui.Picture(hand, "circle", new Color(1f, 1f, 1f, 0.25f), catchesPointer: false);
-        Ui.Label(hand.transform, "Hint", "TAP TO BUY", Ui.Top, new Vector2(0f, -8f), new Vector2(170f, 30f), 22f, Color.FromHex("#FFD84D"));
+        var hand = Ui.Rect(main, "TutorialHand", Ui.Bottom, new Vector2(-175f, -75f), new Vector2(176f, 134f));
+        Ui.Picture(hand, "rounded", new Color(1f, 0.85f, 0.3f, 0.3f), catchesPointer: false).cornerRadius = 30f;
+        Ui.Label(hand.transform, "Hint", "TAP TO BUY", Ui.Top, new Vector2(0f, -16f), new Vector2(140f, 26f), 20f, Color.FromHex("#FFD84D"));
         hand.SetActive(false);
         return hand;
     }

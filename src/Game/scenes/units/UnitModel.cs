@@ -23,7 +23,7 @@ public static class UnitModel
         Head(body, kind, main);
         var armR = Arm(body, "ArmR", 0.34f);
         var armL = Arm(body, "ArmL", -0.34f);
-        Ornaments(body, level);
+        Ornaments(body, kind, level);
         return kind switch
         {
             TYPE_PLAYER.ATK_FAR => Bow(armL),
@@ -119,15 +119,20 @@ public static class UnitModel
         return orb;
     }
 
-    private static void Ornaments(Transform body, int level)
+    /// <summary>The camera sees heroes from behind, so the ornaments read from the back as well as the front.</summary>
+    private static void Ornaments(Transform body, TYPE_PLAYER kind, int level)
     {
         if (level >= 3)
         {
-            Shapes.Part(body, "PadL", PrimitiveMesh.Sphere, Palette.Gold, new Vector3(-0.33f, 0.62f, 0f), new Vector3(0.24f, 0.16f, 0.24f));
-            Shapes.Part(body, "PadR", PrimitiveMesh.Sphere, Palette.Gold, new Vector3(0.33f, 0.62f, 0f), new Vector3(0.24f, 0.16f, 0.24f));
+            Shapes.Part(body, "PadL", PrimitiveMesh.Sphere, Palette.Gold, new Vector3(-0.33f, 0.62f, 0f), new Vector3(0.2f, 0.12f, 0.2f));
+            Shapes.Part(body, "PadR", PrimitiveMesh.Sphere, Palette.Gold, new Vector3(0.33f, 0.62f, 0f), new Vector3(0.2f, 0.12f, 0.2f));
         }
         if (level >= 5)
-            Shapes.Part(body, "Cape", PrimitiveMesh.Cube, Palette.Dark, new Vector3(0f, 0.2f, -0.26f), new Vector3(0.55f, 0.9f, 0.04f), new Vector3(-8f, 0f, 0f));
+        {
+            var cape = Palette.CapeColour(kind);
+            Shapes.Part(body, "Cape", PrimitiveMesh.Cube, cape, new Vector3(0f, 0.25f, -0.24f), new Vector3(0.42f, 0.7f, 0.03f), new Vector3(-8f, 0f, 0f));
+            Shapes.Part(body, "Clasp", PrimitiveMesh.Sphere, Palette.Gold, new Vector3(0f, 0.58f, -0.25f), new Vector3(0.1f, 0.1f, 0.06f));
+        }
         if (level >= 9)
         {
             Shapes.Part(body, "Crown", PrimitiveMesh.Cylinder, Palette.Gold, new Vector3(0f, 1.2f, 0f), new Vector3(0.32f, 0.12f, 0.32f));

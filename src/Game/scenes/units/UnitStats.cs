@@ -24,7 +24,7 @@ public static class UnitStats
     private const float NearToughness = 3f;
 
     /// <summary>Size of a unit at each level: the level shows at a glance.</summary>
-    public static float[] Scale() => Table(i => 0.32f + 0.03f * i);
+    public static float[] Scale() => Table(i => 0.34f + 0.024f * i);
 
     /// <summary>
     /// The three bosses, in the order the boss levels ask for them: each bigger and tougher (hit points of a near

@@ -22,10 +22,17 @@ public static class UnitTemplates
         return templates;
     }
 
+    /// <summary>
+    /// A hero's body radius in world units, the same at every level: the cells' trigger volumes are sized against
+    /// it (see <see cref="CellTemplate"/>), so merging and moving behave alike for small and big heroes.
+    /// </summary>
+    public const float BodyRadius = 0.14f;
+
     private static GameObject BuildHero(TYPE_PLAYER kind, int level)
     {
         var root = new GameObject("Player") { tag = "Player" };
         var unit = Unit(root, UnitModel.TopHeight, level);
+        root.GetComponent<CapsuleCollider>()!.radius = BodyRadius / unit.listScalePlayerByLevel[level];
         unit.currentWeapon = UnitModel.Build(root.transform, kind, level);
         unit.listHP_PlayerNearByLevel = UnitStats.NearHitPoints();
         unit.listHP_PlayerFarByLevel = UnitStats.FarHitPoints(kind);

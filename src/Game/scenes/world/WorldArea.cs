@@ -8,8 +8,8 @@ namespace Kestrovar.Game;
 /// </summary>
 public static class WorldArea
 {
-    public static readonly Vector3 CameraPosition = new(0f, 4.6f, -5.9f);
-    public static readonly Vector3 CameraTarget = new(0f, 0.6f, 0.5f);
+    public static readonly Vector3 CameraPosition = new(0f, 5.6f, -5.0f);
+    public static readonly Vector3 CameraTarget = new(0f, 0.5f, -0.4f);
 
     public static void Build(CreateGridPlayer board)
     {

@@ -4,17 +4,14 @@ using Kestrovar.Platform.Scripting;
 
 namespace Kestrovar.Game;
 
-/// <summary>What the game adds to scripted play: its dump sections, one method per group of screens.</summary>
-public static class ScriptSupport
+/// <summary>
+/// Dump sections of the reward screens: "badges" (which menu badges show), "calendar" (the day open, the day claimed,
+/// whether a gift can be taken, the stored claim time) and "wheel" (spins left, the timer text, whether it turns).
+/// </summary>
+public static class RewardsDump
 {
-    public static void Install(Engine engine)
-    {
-        var script = ScriptExtensions.Of(engine);
-        AddRewardSections(script);
-    }
-
     /// <summary>The badges, the daily calendar and the lucky wheel, as the saved keys and the screens show them.</summary>
-    private static void AddRewardSections(ScriptExtensions script)
+    public static void Add(ScriptExtensions script)
     {
         script.AddDumpSection("badges", (_, json) =>
         {

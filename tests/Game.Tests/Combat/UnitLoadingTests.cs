@@ -1,0 +1,124 @@
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game.Tests.Combat;
+
+public class UnitLoadingTests
+{
+    private static PlayerController Spawn(Prefab template, TYPE_PLAYER kind, int level, bool enemy = false)
+    {
+        var unit = EngineObject.Instantiate(template, new Vector3(0f, 0.77f, 6f), Quaternion.Identity).GetComponent<PlayerController>()!;
+        unit.isEnemy = enemy;
+        unit.typePlayer = kind;
+        unit.indexLevel = level;
+        unit.LoadPlayer();
+        return unit;
+    }
+
+    private static float Fill(GameObject bar) => bar.transform.GetChild(0).gameObject.GetComponent<Image>()!.fillAmount;
+
+    [Theory]
+    [InlineData(false, "Player")]
+    [InlineData(true, "Enemy")]
+    public void A_near_unit_takes_its_side_bar_its_levels_hit_points_size_and_weapon_tag(bool enemy, string weaponTag)
+    {
+        using var host = GameHost.BootToLevel();
+        var unit = Spawn(host.Board.listPlayerNear[3], TYPE_PLAYER.ATK_NEAR, 3, enemy);
+
+        Assert.Equal(enemy, unit.HP_Enemy!.activeSelf);
+        Assert.Equal(!enemy, unit.HP_Player!.activeSelf);
+        Assert.Equal(1f, Fill(enemy ? unit.HP_Enemy : unit.HP_Player));
+        Assert.Equal(UnitStats.NearHitPoints()[3], unit.MaxHP);
+        Assert.Equal(unit.MaxHP, unit.currentHp);
+        Assert.Equal(weaponTag, unit.currentWeapon!.tag);
+        Assert.Equal(new Vector3(UnitStats.Scale()[3]), unit.transform.localScale);
+        Assert.Same(enemy ? Palette.EnemyRing : Palette.HeroRing, unit.SideRing!.material);
+    }
+
+    [Theory]
+    [InlineData(TYPE_PLAYER.ATK_FAR)]
+    [InlineData(TYPE_PLAYER.ATK_PHEP)]
+    public void Far_and_magic_units_use_the_far_hit_points_and_keep_their_weapon_tag(TYPE_PLAYER kind)
+    {
+        using var host = GameHost.BootToLevel();
+        var templates = kind == TYPE_PLAYER.ATK_FAR ? host.Board.listPlayerFar : host.Board.listPlayerPhep;
+        var unit = Spawn(templates[2], kind, 2, enemy: true);
+        Assert.Equal(UnitStats.FarHitPoints(kind)[2], unit.MaxHP);
+        Assert.Equal("Untagged", unit.currentWeapon!.tag);
+    }
+
+    [Fact]
+    public void A_coin_box_shows_the_enemy_bar_though_it_is_no_enemy_and_is_sized_by_level()
+    {
+        using var host = GameHost.BootToLevel();
+        var box = Spawn(host.Board.ObjectBoxCoinFarm!, TYPE_PLAYER.ATK_NEAR, 2);
+        Assert.False(box.isEnemy);
+        Assert.True(box.HP_Enemy!.activeSelf);
+        Assert.False(box.HP_Player!.activeSelf);
+        Assert.Equal(new Vector3(UnitStats.BoxScale()[2]), box.transform.localScale);
+        Assert.Same(Palette.EnemyRing, box.SideRing!.material);
+    }
+
+    [Fact]
+    public void A_boss_keeps_its_size_shows_its_fists_and_leaves_their_tag()
+    {
+        using var host = GameHost.BootToLevel();
+        var boss = Spawn(host.Board.listBoss[2], TYPE_PLAYER.ATK_NEAR, 3, enemy: true);
+        Assert.Equal(new Vector3(UnitStats.Bosses[2].Size), boss.transform.localScale);
+        Assert.All(boss.listColliderAttackBoss, fist =>
+        {
+            Assert.True(fist.activeSelf);
+            Assert.Equal("Untagged", fist.tag);
+        });
+        Assert.Equal(UnitStats.NearHitPoints(UnitStats.Bosses[2].Toughness)[3], boss.MaxHP);
+    }
+
+    [Theory]
+    [InlineData(TYPE_PLAYER.ATK_NEAR, new[] { 10f, 20f, 80f, 480f })]
+    [InlineData(TYPE_PLAYER.ATK_PHEP, new[] { 10f, 20f, 80f, 480f })]
+    [InlineData(TYPE_PLAYER.ATK_FAR, new[] { 10f, 18f, 64.8f, 349.92f })]
+    public void A_started_unit_derives_its_damage_tables_and_doubles_its_coins_once(TYPE_PLAYER kind, float[] farDamage)
+    {
+        using var host = GameHost.BootToLevel();
+        var templates = kind switch
+        {
+            TYPE_PLAYER.ATK_FAR => host.Board.listPlayerFar,
+            TYPE_PLAYER.ATK_PHEP => host.Board.listPlayerPhep,
+            _ => host.Board.listPlayerNear,
+        };
+        var first = Spawn(templates[0], kind, 0);
+        Assert.Equal(UnitStats.CoinGift(), first.listCoinGift_PlayerByLevel);
+        host.RunFrames(3);
+        var second = Spawn(templates[0], kind, 0);
+        host.RunFrames(3);
+
+        foreach (var unit in new[] { first, second })
+        {
+            for (var i = 0; i < farDamage.Length; i++)
+                Assert.Equal(farDamage[i], unit.listDamageFar_PlayerByLevel[i], 3);
+            Assert.Equal(UnitStats.NearDamage0 * 2.75f, unit.listDamageNear_PlayerByLevel[1], 3);
+            Assert.Equal(UnitStats.CoinGift().Select(c => c * 2f), unit.listCoinGift_PlayerByLevel);
+        }
+    }
+
+    [Fact]
+    public void Every_template_has_ten_levels_per_kind_and_tables_of_ten()
+    {
+        using var host = GameHost.BootToLevel();
+        var board = host.Board;
+        Assert.True(board.listBoss.Length >= 3);
+        Assert.True(board.listPosShowEnemy.Length >= 11);
+        foreach (var templates in new[] { board.listPlayerNear, board.listPlayerFar, board.listPlayerPhep })
+        {
+            Assert.Equal(ConstanceGame.NUMBER_PLAYER, templates.Length);
+            foreach (var template in templates.Append(board.ObjectBoxCoinFarm!).Concat(board.listBoss))
+            {
+                var unit = EngineObject.Instantiate(template).GetComponent<PlayerController>()!;
+                float[][] tables = [unit.listScalePlayerByLevel, unit.listHP_PlayerNearByLevel, unit.listHP_PlayerFarByLevel,
+                    unit.listDamageNear_PlayerByLevel, unit.listDamageFar_PlayerByLevel, unit.listCoinGift_PlayerByLevel];
+                Assert.All(tables, t => Assert.Equal(ConstanceGame.NUMBER_PLAYER, t.Length));
+                Assert.All(unit.listHP_PlayerNearByLevel.Concat(unit.listHP_PlayerFarByLevel), hp => Assert.True(hp > 0f));
+                EngineObject.Destroy(unit.gameObject);
+            }
+        }
+    }
+}

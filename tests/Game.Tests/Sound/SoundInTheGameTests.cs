@@ -1,0 +1,37 @@
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game.Tests.Sound;
+
+public sealed class SoundInTheGameTests
+{
+    [Fact]
+    public void TheSettingsSwitchSilencesTheMenuAndSurvivesTheNextLevel()
+    {
+        using var game = GameHost.BootToLevel();
+        var audio = (SilentAudioBackend)game.Engine.Audio;
+        var player = SoundManager.instance;
+        var controller = MediationAdsController.instance;
+
+        game.Click("Setting_Btn");
+        game.Click("SelectSound_Btn");
+        game.Click("Close_Btn");
+        game.Click("Setting_Btn");
+        Assert.Equal(["Click", "Click"], audio.Played);
+
+        SceneManager.LoadScene(GamePlayScene.Name);
+        game.WaitForLevel();
+        game.Click("Setting_Btn");
+        game.RunFrames(1);
+        Assert.Equal("speaker_off", game.Find("SoundImage").GetComponent<Image>()!.sprite);
+        game.Click("SelectSound_Btn");
+        game.Click("Close_Btn");
+
+        Assert.Equal(["Click", "Click", "Click"], audio.Played);
+        Assert.Same(player, SoundManager.instance);
+        Assert.Same(controller, MediationAdsController.instance);
+        var clickSources = 0;
+        for (var i = 0; i < game.Engine.AudioSources.Count; i++)
+            clickSources += game.Engine.AudioSources[i].clip == SoundCues.Click ? 1 : 0;
+        Assert.Equal(1, clickSources);
+    }
+}
