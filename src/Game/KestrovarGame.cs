@@ -20,6 +20,7 @@ public static class KestrovarGame
     {
         ConstanceGame.Reset();
         CreateGridPlayer.instance = null;
+        FortuneWheelManager.instance = null;
         WinLoseControl.instance = null;
         DragPlayer.instance = null;
         PersistentServicesBuilder.ResetStatics();

@@ -10,8 +10,8 @@ public static class HiddenPanels
     {
         var board = refs.Board;
         var canvas = refs.Canvas;
-        board.DailyPanel = DailyPanelBuilder.Build(canvas);
-        board.SpinPanel = SpinPanelBuilder.Build(canvas);
+        board.DailyPanel = DailyPanelBuilder.Build(refs);
+        board.SpinPanel = SpinPanelBuilder.Build(refs);
         board.FindUserPVPPanel = FindUserPVPPanelBuilder.Build(canvas);
         board.MyCardPanel = MyCardPanelBuilder.Build(canvas);
         board.SettingPanel = SettingPanelBuilder.Build(canvas);

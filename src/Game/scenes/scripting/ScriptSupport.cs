@@ -12,7 +12,8 @@ namespace Kestrovar.Game;
 /// <item>"heroes": the board's living heroes with cell, kind and level;</item>
 /// <item>"held": the hero in the hand, or null;</item>
 /// <item>"cells": each cell's list of units counted on it;</item>
-/// <item>"video": whether a rewarded video shows, the seconds it has left, and the purpose it pays.</item>
+/// <item>"video": whether a rewarded video shows, the seconds it has left, and the purpose it pays;</item>
+/// <item>"badges", "calendar", "wheel": the reward screens (<see cref="RewardsDump"/>).</item>
 /// </list>
 /// Which panels are shown is in the built-in "panels" section.
 /// </summary>
@@ -29,6 +30,7 @@ public static class ScriptSupport
         script.AddDumpSection("held", (_, json) => WriteHeld(json));
         script.AddDumpSection("cells", (_, json) => WriteCells(json));
         script.AddDumpSection("video", (context, json) => WriteVideo(context.Engine, json));
+        RewardsDump.Add(script);
     }
 
     private static void DragCell(ScriptContext context, ScriptArguments args)
