@@ -1,7 +1,10 @@
+using System.Text.Json;
 using Kestrovar.Game;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Diagnostics;
 using Kestrovar.Platform.Services;
+using Kestrovar.Platform.Services.Ads;
+using Kestrovar.Platform.Services.Online;
 using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Game.Tests;
@@ -28,10 +31,20 @@ public sealed class GameHost : HeadlessHost, IDisposable
 
     public FixedNetworkReachability Network { get; } = new();
 
+    /// <summary>Real seconds a rewarded video plays before it pays, unless a test asks for another length.</summary>
+    public const double VideoSeconds = 2;
+
     public CreateGridPlayer Board => CreateGridPlayer.instance ?? throw new InvalidOperationException("The level has not started.");
 
-    /// <summary>Boots the game from the splash screen on a save that <paramref name="save"/> prepares.</summary>
-    public static GameHost Boot(Action<IPreferenceStore>? save = null, int seed = 1)
+    // Generated test values of the right shape for the ad account settings.
+    private static readonly string TestSdkKey = new string('k', 80) + "-test_";
+    private const string TestAdUnitId = "0123456789abcdef";
+
+    /// <summary>
+    /// Boots the game from the splash screen on a save that <paramref name="save"/> prepares. Videos last
+    /// <paramref name="adSeconds"/>; without <paramref name="adsFill"/> none ever loads.
+    /// </summary>
+    public static GameHost Boot(Action<IPreferenceStore>? save = null, int seed = 1, bool adsFill = true, double adSeconds = VideoSeconds)
     {
         var log = new MemoryLog();
         var prefs = new MemoryPreferenceStore();
@@ -40,16 +53,29 @@ public sealed class GameHost : HeadlessHost, IDisposable
         var folder = Path.Combine(Path.GetTempPath(), "kestrovar-tests", Guid.NewGuid().ToString("N"));
         var host = new GameHost(engine, log, folder);
         host.Clock = new ManualClock(new DateTime(2025, 3, 2, 13, 5, 9));
-        PlatformServices.Install(engine, new ServiceOptions { DataFolder = folder, Log = log, Clock = host.Clock });
+        PlatformServices.Install(engine, new ServiceOptions
+        {
+            DataFolder = folder,
+            Log = log,
+            Clock = host.Clock,
+            AdsFill = adsFill,
+            AdSeconds = adSeconds,
+            Environment = name => name switch
+            {
+                AdSettings.SdkKeyVariable => TestSdkKey,
+                AdSettings.RewardedAdUnitIdVariable => TestAdUnitId,
+                _ => null,
+            },
+        });
         engine.Services.Set<INetworkReachability>(host.Network);
         KestrovarGame.Boot(engine);
         return host;
     }
 
     /// <summary>Boots and waits out the splash until the level's board has started.</summary>
-    public static GameHost BootToLevel(Action<IPreferenceStore>? save = null, int seed = 1)
+    public static GameHost BootToLevel(Action<IPreferenceStore>? save = null, int seed = 1, bool adsFill = true)
     {
-        var host = Boot(save, seed);
+        var host = Boot(save, seed, adsFill);
         host.WaitForLevel();
         return host;
     }
@@ -62,11 +88,60 @@ public sealed class GameHost : HeadlessHost, IDisposable
         Assert.True(started, "The level did not start after the splash.");
     }
 
+    /// <summary>
+    /// Ends the battle as if it had been fought: <paramref name="coinsPaid"/> coins were paid during it and the
+    /// losing side is gone. The end panel opens 3.5 s later; this runs until it has started.
+    /// </summary>
+    public WinLoseControl EndBattle(bool won, long coinsPaid)
+    {
+        var board = Board;
+        board.CoinGetInLevel = coinsPaid;
+        var losers = won ? board.listAllEnemy : board.listAllPlayer;
+        foreach (var unit in losers)
+            unit.SetActive(false);
+        losers.Clear();
+        var panel = (won ? board.WinGamePanel : board.LoseGamePanel)!;
+        Assert.True(RunUntil(() => panel.activeSelf, 4f), "The end panel did not open.");
+        RunFrames(1);
+        return panel.GetComponent<WinLoseControl>()!;
+    }
+
+    /// <summary>The names of the analytics events written so far, in order.</summary>
+    public string[] AnalyticsEvents()
+    {
+        var path = Path.Combine(dataFolder, JsonLinesAnalytics.FileName);
+        return File.Exists(path)
+            ? File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()!).ToArray()
+            : [];
+    }
+
     public new void Click(string objectName) => Assert.True(base.Click(objectName), $"Nothing named {objectName} to click.");
 
     public GameObject Find(string name) => GameObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"No active object named {name}.");
 
     public string Label(string name) => Find(name).GetComponent<Text>()!.text;
+
+    /// <summary>Carries the hero on <paramref name="from"/> to <paramref name="to"/> with the pointer, as a player does.</summary>
+    public void DragCell((int column, int row) from, (int column, int row) to, float seconds = CellDragPath.DefaultSeconds)
+    {
+        var problem = CellDragPath.Run(this, from.column, from.row, to.column, to.row, seconds);
+        Assert.True(problem is null, problem);
+    }
+
+    /// <summary>Where the object's body shows on screen, in canvas units.</summary>
+    public Vector2 CanvasPointOf(GameObject obj)
+    {
+        var at = obj.GetComponent<CapsuleCollider>() is { } body ? obj.transform.TransformPoint(body.center) : obj.transform.position;
+        var screen = Camera.main!.WorldToScreenPoint(at);
+        return Letterbox.Current.ToCanvas(new Vector2(screen.X, screen.Y));
+    }
+
+    /// <summary>The hero the board has on that cell, or null.</summary>
+    public PlayerController? HeroOn(int column, int row) =>
+        CellDragPath.HeroOn(Board, column, row)?.GetComponent<PlayerController>();
+
+    /// <summary>Each saved unit as "column,row,kind,level", in the board's order.</summary>
+    public string SavedBoard => Prefs.GetString("ListContainerPlayer", "");
 
     public void Dispose()
     {

@@ -15,4 +15,7 @@ public sealed class GamePlayRefs(CreateGridPlayer board)
 
     /// <summary>The unlock announcement, shown by merges and first purchases.</summary>
     public GameObject UnlockedPlayerPanel { get; set; } = null!;
+
+    /// <summary>The main screen's badges, which the daily gift and the wheel set too.</summary>
+    public CheckNotice Notice { get; set; } = null!;
 }

@@ -10,13 +10,13 @@ public static class HiddenPanels
     {
         var board = refs.Board;
         var canvas = refs.Canvas;
-        board.DailyPanel = DailyPanelBuilder.Build(canvas);
-        board.SpinPanel = SpinPanelBuilder.Build(canvas);
+        board.DailyPanel = DailyPanelBuilder.Build(refs);
+        board.SpinPanel = SpinPanelBuilder.Build(refs);
         board.FindUserPVPPanel = FindUserPVPPanelBuilder.Build(canvas);
         board.MyCardPanel = MyCardPanelBuilder.Build(canvas);
         board.SettingPanel = SettingPanelBuilder.Build(canvas);
         board.TutorialPanel = TutorialPanelBuilder.Build(canvas, board.MainPanel!);
-        refs.UnlockedPlayerPanel = UnlockedPlayerPanelBuilder.Build(canvas);
+        refs.UnlockedPlayerPanel = UnlockedPlayerPanelBuilder.Build(canvas, board.MainPanel!);
         board.WinGamePanel = WinGamePanelBuilder.Build(canvas);
         board.LoseGamePanel = LoseGamePanelBuilder.Build(canvas);
         board.CheckInternet_Panel = CheckInternetPanelBuilder.Build(canvas);

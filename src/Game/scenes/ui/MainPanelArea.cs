@@ -18,6 +18,7 @@ public static class MainPanelArea
         board.MainPanel = main;
         TopBar(main.transform, board);
         var menu = MenuButtons.Build(main.transform, board);
+        refs.Notice = NoticeBadges.Build(main.transform);
         var shop = ShopButtons.Build(main.transform, board);
         var fight = Ui.Button(main.transform, "Fight_Btn", Ui.Bottom, new Vector2(0f, -198f), new Vector2(250f, 70f),
             Color.FromHex("#FF8A00"), board.PressFight);

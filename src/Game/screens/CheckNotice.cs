@@ -1,0 +1,27 @@
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game;
+
+/// <summary>
+/// The main screen's badges: at every level load it gives a new install its two spins, moves the daily calendar on
+/// once 24 hours have passed since the last claim, then sets both badges.
+/// </summary>
+public sealed class CheckNotice : MonoBehaviour
+{
+    public GameObject? _imageNoticeLuckySpin;
+    public GameObject? _imageNoticeDaily;
+
+    protected override void Start()
+    {
+        if (PlayerPrefs.GetInt("NumberTurnSpin", -1) == -1)
+            PlayerPrefs.SetInt("NumberTurnSpin", 2);
+        var date = PlayerPrefs.GetString("DateDaily", "");
+        var day = PlayerPrefs.GetInt("IndexDayGift", 1);
+        var last = PlayerPrefs.GetInt("CheckDaNhanGiftDay", 0);
+        if (day is >= 1 and <= 7 && date.Length > 0 && day == last && StoredTime.ElapsedSince("DateDaily").TotalHours >= 24.0)
+            PlayerPrefs.SetInt("IndexDayGift", day + 1);
+        CheckNoticeSetting();
+    }
+
+    public void CheckNoticeSetting() => NoticeRule.Apply(_imageNoticeLuckySpin, _imageNoticeDaily);
+}
