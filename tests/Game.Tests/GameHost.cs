@@ -83,6 +83,14 @@ public sealed class GameHost : HeadlessHost, IDisposable
         Assert.True(started, "The level did not start after the splash.");
     }
 
+    /// <summary>Loads the level scene again, as every replay and every duel does, and waits for its new board.</summary>
+    public void ReloadLevel()
+    {
+        var old = CreateGridPlayer.instance;
+        SceneManager.LoadScene(GamePlayScene.Name);
+        Assert.True(RunUntil(() => CreateGridPlayer.instance is { } board && board != old, 1f), "The level did not start again.");
+    }
+
     public new void Click(string objectName) => Assert.True(base.Click(objectName), $"Nothing named {objectName} to click.");
 
     public GameObject Find(string name) => GameObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"No active object named {name}.");
