@@ -8,6 +8,7 @@ public static class KestrovarGame
     public static void Boot(Engine engine)
     {
         ResetStatics();
+        ScriptSupport.Register(engine);
         engine.RegisterScene(SplashScene.Name, SplashScene.Build);
         engine.RegisterScene(GamePlayScene.Name, GamePlayScene.Build);
         BoardDump.Install(engine);
@@ -20,6 +21,7 @@ public static class KestrovarGame
         ConstanceGame.Reset();
         CreateGridPlayer.instance = null;
         WinLoseControl.instance = null;
+        DragPlayer.instance = null;
         PersistentServicesBuilder.ResetStatics();
     }
 }

@@ -31,17 +31,17 @@ public sealed class GameHost : HeadlessHost, IDisposable
 
     public FixedNetworkReachability Network { get; } = new();
 
-    /// <summary>Real seconds a rewarded video plays before it pays.</summary>
-    public const float VideoSeconds = 2f;
-
     public CreateGridPlayer Board => CreateGridPlayer.instance ?? throw new InvalidOperationException("The level has not started.");
 
+    // Generated test values of the right shape for the ad account settings.
+    private static readonly string TestSdkKey = new string('k', 80) + "-test_";
+    private const string TestAdUnitId = "0123456789abcdef";
+
     /// <summary>
-    /// Boots the game from the splash screen on a save that <paramref name="save"/> prepares. With
-    /// <paramref name="videos"/> the ad stand-in has a valid (generated) account, so rewarded videos load and play
-    /// for <see cref="VideoSeconds"/>; without, every request finds no video ready.
+    /// Boots the game from the splash screen on a save that <paramref name="save"/> prepares. Videos last
+    /// <paramref name="adSeconds"/>; without <paramref name="adsFill"/> none ever loads.
     /// </summary>
-    public static GameHost Boot(Action<IPreferenceStore>? save = null, int seed = 1, bool videos = false)
+    public static GameHost Boot(Action<IPreferenceStore>? save = null, int seed = 1, bool adsFill = true, double adSeconds = SimulatedAdMediation.DefaultVideoSeconds)
     {
         var log = new MemoryLog();
         var prefs = new MemoryPreferenceStore();
@@ -55,8 +55,14 @@ public sealed class GameHost : HeadlessHost, IDisposable
             DataFolder = folder,
             Log = log,
             Clock = host.Clock,
-            AdSeconds = VideoSeconds,
-            Environment = name => videos ? TestAdAccount(name) : null,
+            AdsFill = adsFill,
+            AdSeconds = adSeconds,
+            Environment = name => name switch
+            {
+                AdSettings.SdkKeyVariable => TestSdkKey,
+                AdSettings.RewardedAdUnitIdVariable => TestAdUnitId,
+                _ => null,
+            },
         });
         engine.Services.Set<INetworkReachability>(host.Network);
         KestrovarGame.Boot(engine);
@@ -64,9 +70,9 @@ public sealed class GameHost : HeadlessHost, IDisposable
     }
 
     /// <summary>Boots and waits out the splash until the level's board has started.</summary>
-    public static GameHost BootToLevel(Action<IPreferenceStore>? save = null, int seed = 1, bool videos = false)
+    public static GameHost BootToLevel(Action<IPreferenceStore>? save = null, int seed = 1, bool adsFill = true)
     {
-        var host = Boot(save, seed, videos);
+        var host = Boot(save, seed, adsFill);
         host.WaitForLevel();
         return host;
     }
@@ -106,19 +112,33 @@ public sealed class GameHost : HeadlessHost, IDisposable
             : [];
     }
 
-    // Generated values of the right shape; the stand-in checks only the format.
-    private static string? TestAdAccount(string name) => name switch
-    {
-        AdSettings.SdkKeyVariable => new string('k', 80) + "-test_",
-        AdSettings.RewardedAdUnitIdVariable => "0123456789abcdef",
-        _ => null,
-    };
-
     public new void Click(string objectName) => Assert.True(base.Click(objectName), $"Nothing named {objectName} to click.");
 
     public GameObject Find(string name) => GameObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"No active object named {name}.");
 
     public string Label(string name) => Find(name).GetComponent<Text>()!.text;
+
+    /// <summary>Carries the hero on <paramref name="from"/> to <paramref name="to"/> with the pointer, as a player does.</summary>
+    public void DragCell((int column, int row) from, (int column, int row) to, float seconds = CellDragPath.DefaultSeconds)
+    {
+        var problem = CellDragPath.Run(this, from.column, from.row, to.column, to.row, seconds);
+        Assert.True(problem is null, problem);
+    }
+
+    /// <summary>Where the object's body shows on screen, in canvas units.</summary>
+    public Vector2 CanvasPointOf(GameObject obj)
+    {
+        var at = obj.GetComponent<CapsuleCollider>() is { } body ? obj.transform.TransformPoint(body.center) : obj.transform.position;
+        var screen = Camera.main!.WorldToScreenPoint(at);
+        return Letterbox.Current.ToCanvas(new Vector2(screen.X, screen.Y));
+    }
+
+    /// <summary>The hero the board has on that cell, or null.</summary>
+    public PlayerController? HeroOn(int column, int row) =>
+        CellDragPath.HeroOn(Board, column, row)?.GetComponent<PlayerController>();
+
+    /// <summary>Each saved unit as "column,row,kind,level", in the board's order.</summary>
+    public string SavedBoard => Prefs.GetString("ListContainerPlayer", "");
 
     public void Dispose()
     {

@@ -31,21 +31,32 @@ public partial class CreateGridPlayer
 
     private void PlaceSavedUnit(EntityInfoPlayer info, GameObject cell)
     {
-        var templates = info.typePlayer switch
-        {
-            TYPE_PLAYER.ATK_FAR => listPlayerFar,
-            TYPE_PLAYER.ATK_PHEP => listPlayerPhep,
-            _ => listPlayerNear,
-        };
         var at = cell.transform.position;
-        var unit = Instantiate(templates[info.indexLevel], new Vector3(at.X, 0.77f, at.Z), Quaternion.Identity);
+        CreateHero(info.typePlayer, info.indexLevel, info.indexColumn, info.indexRow, new Vector3(at.X, 0.77f, at.Z));
+    }
+
+    /// <summary>
+    /// Every hero comes onto the board this way, saved, bought or merged: cloned from its kind's template of that
+    /// level, loaded, put under the unit parent and listed as living.
+    /// </summary>
+    public GameObject CreateHero(TYPE_PLAYER kind, int level, int column, int row, Vector3 at)
+    {
+        var unit = Instantiate(TemplatesOf(kind)[level], at, Quaternion.Identity);
         var pc = unit.GetComponent<PlayerController>()!;
-        pc.typePlayer = info.typePlayer;
-        pc.indexLevel = info.indexLevel;
-        pc.indexColumn = info.indexColumn;
-        pc.indexRow = info.indexRow;
+        pc.typePlayer = kind;
+        pc.indexLevel = level;
+        pc.indexColumn = column;
+        pc.indexRow = row;
         pc.LoadPlayer();
         unit.transform.SetParent(ParentListPlayer, true);
         listAllPlayer.Add(unit);
+        return unit;
     }
+
+    public Prefab[] TemplatesOf(TYPE_PLAYER kind) => kind switch
+    {
+        TYPE_PLAYER.ATK_FAR => listPlayerFar,
+        TYPE_PLAYER.ATK_PHEP => listPlayerPhep,
+        _ => listPlayerNear,
+    };
 }

@@ -1,23 +1,163 @@
+using System.Globalization;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game;
 
-/// <summary>The unit shop. The buying itself comes with the shop's own work; start-up needs the button states.</summary>
+/// <summary>
+/// The unit shop: one button per kind buys a level-0 unit onto the first free cell of the fill order. A purchase
+/// with coins raises that kind's price; short of coins, the button asks for a video that pays two units.
+/// </summary>
 public partial class CreateGridPlayer
 {
+    private const int FirstPrice = 50;
+    private const int PriceStep = 50;
     private static readonly string[] PriceKeys = ["CurrentCoinBuyNear", "CurrentCoinBuyFar", "CurrentCoinBuyPhep"];
+
+    public void PressCreatePlayerNear()
+    {
+        PlayClickSound();
+        // Until the tutorial has been closed once, every near press opens it.
+        if (PlayerPrefs.GetInt("Tutorial", 0) == 0)
+        {
+            TutorialHand?.SetActive(false);
+            TutorialPanel?.SetActive(true);
+            MainPanel?.SetActive(false);
+        }
+        Buy(TYPE_PLAYER.ATK_NEAR, TYPEREWARDVIDEO.GET_NEAR);
+    }
+
+    public void PressCreatePlayerFar()
+    {
+        PlayClickSound();
+        Buy(TYPE_PLAYER.ATK_FAR, TYPEREWARDVIDEO.GET_FAR);
+    }
+
+    public void PressCreatePhep()
+    {
+        PlayClickSound();
+        Buy(TYPE_PLAYER.ATK_PHEP, TYPEREWARDVIDEO.GET_PHEP);
+    }
+
+    public void CreateSuccessPlayerNear(EntityPosPlayer? entity) => CreateSuccessPlayer(TYPE_PLAYER.ATK_NEAR, entity);
+
+    public void CreateSuccessPlayerFar(EntityPosPlayer? entity) => CreateSuccessPlayer(TYPE_PLAYER.ATK_FAR, entity);
+
+    public void CreateSuccessPlayerPhep(EntityPosPlayer? entity) => CreateSuccessPlayer(TYPE_PLAYER.ATK_PHEP, entity);
+
+    /// <summary>The first position of the fill order that holds no saved unit, or null on a full board.</summary>
+    public EntityPosPlayer? GetPosPlayerCreate()
+    {
+        foreach (var pos in listPosContainerPlayer)
+        {
+            if (!CheckPosExistInListInfoPlayer(pos))
+                return pos;
+        }
+        return null;
+    }
+
+    /// <summary>A full board leaves everything as it is: no video, no price, no label refresh.</summary>
+    private void Buy(TYPE_PLAYER kind, TYPEREWARDVIDEO video)
+    {
+        var pos = GetPosPlayerCreate();
+        if (pos is null)
+            return;
+        var k = KindIndex(kind);
+        var price = PlayerPrefs.GetInt(PriceKeys[k], FirstPrice);
+        if (coinGame < price)
+        {
+            RequestVideo(video);
+        }
+        else
+        {
+            SetCoins(coinGame - price);
+            CreateSuccessPlayer(kind, pos);
+            RaisePrice(k, price);
+        }
+        UpdateStatusBuyPlayer();
+    }
+
+    private static void RequestVideo(TYPEREWARDVIDEO video)
+    {
+        if (MediationAdsController.instance is not { } ads)
+            return;
+        ads.currentTYPEREWARDVIDEO = video;
+        ads.ShowRewardedAd();
+    }
+
+    private void SetCoins(long coins)
+    {
+        coinGame = coins;
+        PlayerPrefs.SetString("mCoin", coinGame.ToString(CultureInfo.InvariantCulture));
+        if (Coin_Txt is not null)
+            Coin_Txt.text = FormatNumber(coinGame);
+    }
+
+    /// <summary>
+    /// The new price is the coins left plus what the whole board gives per hit, or the old price plus 50 when
+    /// that is no more than the old price. The price is stored in 32 bits: a larger one stays at the top rather than
+    /// wrapping to a negative price that would pay the buyer.
+    /// </summary>
+    private void RaisePrice(int k, int price)
+    {
+        long gift = 0;
+        foreach (var unit in listAllPlayer)
+        {
+            if (unit.GetComponent<PlayerController>() is { } pc)
+                gift += (long)pc.listCoinGift_PlayerByLevel[pc.indexLevel];
+        }
+        var total = ParseCoins(PlayerPrefs.GetString("mCoin", "0")) + gift;
+        var next = total > price ? total : price + PriceStep;
+        PlayerPrefs.SetInt(PriceKeys[k], (int)Math.Min(next, int.MaxValue));
+    }
+
+    private void CreateSuccessPlayer(TYPE_PLAYER kind, EntityPosPlayer? entity)
+    {
+        if (listAllPlayer.Count >= listPosContainerPlayer.Count)
+            return;
+        entity ??= GetPosPlayerCreate();
+        if (entity is null)
+            return;
+        listInfoPlayer.Add(new EntityInfoPlayer(entity.indexColumn, entity.indexRow, kind, 0));
+        SaveInfoPlayer();
+        var cell = GameGrid[entity.indexColumn, entity.indexRow].transform.position;
+        CreateHero(kind, 0, entity.indexColumn, entity.indexRow, new Vector3(cell.X, 0.77f, cell.Z));
+        // Near level 0 is unlocked from the first run; the first far and magic units announce themselves.
+        if (kind != TYPE_PLAYER.ATK_NEAR)
+            UnlockLevel(kind, 0);
+    }
 
     /// <summary>Each shop button shows its price when the coins reach it, else the video icon.</summary>
     private void UpdateStatusBuyPlayer()
     {
         for (var k = 0; k < PriceKeys.Length; k++)
         {
-            var price = PlayerPrefs.GetInt(PriceKeys[k], 50);
+            var price = PlayerPrefs.GetInt(PriceKeys[k], FirstPrice);
             var affordable = coinGame >= price;
             if (affordable)
                 listCoinBuyPlayer[k].text = FormatNumber(price);
             listCoinBuyPlayer[k].gameObject.SetActive(affordable);
             listObjVideoAdsPlayer[k].SetActive(!affordable);
         }
+    }
+
+    /// <summary>The shop's videos pay here: two units of the kind on two free cells, no coins taken.</summary>
+    private void ListenForUnitRewards()
+    {
+        RewardVideoDispatch.SetReward(TYPEREWARDVIDEO.GET_NEAR, RewardPlayerNear_VideoAds);
+        RewardVideoDispatch.SetReward(TYPEREWARDVIDEO.GET_FAR, RewardPlayerFar_VideoAds);
+        RewardVideoDispatch.SetReward(TYPEREWARDVIDEO.GET_PHEP, RewardPlayerPhep_VideoAds);
+    }
+
+    public void RewardPlayerNear_VideoAds() => RewardTwoUnits(TYPE_PLAYER.ATK_NEAR);
+
+    public void RewardPlayerFar_VideoAds() => RewardTwoUnits(TYPE_PLAYER.ATK_FAR);
+
+    public void RewardPlayerPhep_VideoAds() => RewardTwoUnits(TYPE_PLAYER.ATK_PHEP);
+
+    // The second look for a free cell comes after the first unit stands, so the two take different cells.
+    private void RewardTwoUnits(TYPE_PLAYER kind)
+    {
+        CreateSuccessPlayer(kind, GetPosPlayerCreate());
+        CreateSuccessPlayer(kind, GetPosPlayerCreate());
     }
 }

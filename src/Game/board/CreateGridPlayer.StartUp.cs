@@ -17,7 +17,7 @@ public partial class CreateGridPlayer
     }
 
     /// <summary>A hand-edited coin text that is not a number counts as no coins; the key is left as it is.</summary>
-    private static long ParseCoins(string text)
+    internal static long ParseCoins(string text)
     {
         if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var coins))
             return coins;

@@ -73,6 +73,7 @@ public partial class CreateGridPlayer : MonoBehaviour
     {
         WriteFirstRunValues();
         instance = this;
+        ListenForUnitRewards();
         savedLevel = ReadLevel();
         ReadCoins();
         PickEnvironment();

@@ -4,7 +4,8 @@ namespace Kestrovar.Game;
 
 /// <summary>
 /// The level scene, read top to bottom: the board (built first, so it has started before the ground reads its
-/// material), the world around it, the enemy side, the main panel and the hidden panels that later screens fill.
+/// material), the world around it, the enemy side, the main panel, the hidden panels that later screens fill and
+/// the hand that carries heroes.
 /// </summary>
 public static class GamePlayScene
 {
@@ -17,5 +18,6 @@ public static class GamePlayScene
         EnemySideArea.Build(refs.Board);
         MainPanelArea.Build(refs);
         HiddenPanels.Build(refs);
+        DragControllerBuilder.Build(refs);
     }
 }

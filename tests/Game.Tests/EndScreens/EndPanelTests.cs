@@ -6,9 +6,9 @@ public class EndPanelTests
 {
     private const string FirstBoard = "1,0,far,0_2,0,near,0";
 
-    private static GameHost BootToLevel(int level, bool duel, string coins = "500", bool videos = false)
+    private static GameHost BootToLevel(int level, bool duel, string coins = "500")
     {
-        var host = GameHost.BootToLevel(SaveSetup.Returning(FirstBoard, level, coins), videos: videos);
+        var host = GameHost.BootToLevel(SaveSetup.Returning(FirstBoard, level, coins));
         // The panels read the duel flag only when they open, so a level with enemies stands in for the duel's board.
         ConstanceGame.IS_MODE_PVP = duel;
         return host;

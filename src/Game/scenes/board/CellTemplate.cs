@@ -4,7 +4,7 @@ namespace Kestrovar.Game;
 
 /// <summary>
 /// A board cell in board units (the board scales it by 2.5): a tile, a frame of four lines that light up under a
-/// held unit, and a trigger volume tall enough to hold a standing unit's body.
+/// held unit, and a trigger volume at its centre.
 /// </summary>
 public static class CellTemplate
 {
@@ -24,10 +24,7 @@ public static class CellTemplate
             LinePart(cell, "LineLeft", new Vector3(-Width / 2f, 0.01f, 0f), new Vector3(Line, Line, Depth)),
             LinePart(cell, "LineRight", new Vector3(Width / 2f, 0.01f, 0f), new Vector3(Line, Line, Depth)),
         };
-        var volume = cell.AddComponent<BoxCollider>();
-        volume.isTrigger = true;
-        volume.center = new Vector3(0f, 0.12f, 0f);
-        volume.size = new Vector3(Width, 0.24f, Depth);
+        Volume(cell);
         var body = cell.AddComponent<Rigidbody>();
         body.isKinematic = true;
         body.useGravity = false;
@@ -38,6 +35,19 @@ public static class CellTemplate
         item.listGroundMaterial = [Palette.DefaultGround, Palette.CellGroundLit];
         return cell;
     });
+
+    /// <summary>
+    /// A ball at the cell's centre, on the ground, as wide as a hero's body (<see cref="UnitTemplates.BodyRadius"/>):
+    /// a hero's body reaches it exactly when it would touch the body of a hero standing on the cell, so a held hero
+    /// over an occupied cell always touches its occupant (and an unequal one marks it as not droppable), and stops
+    /// touching it as it leaves. Low enough that no blade of a standing hero reaches it.
+    /// </summary>
+    private static void Volume(GameObject cell)
+    {
+        var volume = cell.AddComponent<SphereCollider>();
+        volume.isTrigger = true;
+        volume.radius = UnitTemplates.BodyRadius / BoardArea.CellScale;
+    }
 
     private static GameObject LinePart(GameObject cell, string name, Vector3 at, Vector3 size) =>
         Shapes.Part(cell.transform, name, PrimitiveMesh.Cube, Palette.CellLine, at, size, shadow: false);

@@ -16,7 +16,7 @@ public static class HiddenPanels
         board.MyCardPanel = MyCardPanelBuilder.Build(canvas);
         board.SettingPanel = SettingPanelBuilder.Build(canvas);
         board.TutorialPanel = TutorialPanelBuilder.Build(canvas, board.MainPanel!);
-        refs.UnlockedPlayerPanel = UnlockedPlayerPanelBuilder.Build(canvas);
+        refs.UnlockedPlayerPanel = UnlockedPlayerPanelBuilder.Build(canvas, board.MainPanel!);
         board.WinGamePanel = WinGamePanelBuilder.Build(canvas);
         board.LoseGamePanel = LoseGamePanelBuilder.Build(canvas);
         board.CheckInternet_Panel = CheckInternetPanelBuilder.Build(canvas);

@@ -1,0 +1,10 @@
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game;
+
+/// <summary>One card of the collection: its unlocked face (a unit display) and its locked face.</summary>
+public sealed class ItemCardControl : MonoBehaviour
+{
+    public GameObject? UnlockedPanel;
+    public GameObject? LockPanel;
+}
