@@ -87,7 +87,7 @@ public class EndPanelTests
             Assert.Equal(0f, Offset(angle, start + 10f * frame), 0.5f);
             var index = (int)MathF.Round(angle / sector) % pieces.Length;
             // Well inside a piece; at its borders either neighbour may be read.
-            if (MathF.Abs(Offset(angle, index * sector)) <= sector / 2f - 9f)
+            if (MathF.Abs(Offset(angle, index * sector)) <= sector / 2f - 5f)
             {
                 Assert.Equal(pieces[index], needle.valueNhanCoin);
                 seen.Add(index);
