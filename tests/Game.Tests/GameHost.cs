@@ -31,9 +31,6 @@ public sealed class GameHost : HeadlessHost, IDisposable
 
     public FixedNetworkReachability Network { get; } = new();
 
-    /// <summary>Real seconds a rewarded video plays before it pays, unless a test asks for another length.</summary>
-    public const double VideoSeconds = 2;
-
     public CreateGridPlayer Board => CreateGridPlayer.instance ?? throw new InvalidOperationException("The level has not started.");
 
     // Generated test values of the right shape for the ad account settings.
@@ -44,7 +41,7 @@ public sealed class GameHost : HeadlessHost, IDisposable
     /// Boots the game from the splash screen on a save that <paramref name="save"/> prepares. Videos last
     /// <paramref name="adSeconds"/>; without <paramref name="adsFill"/> none ever loads.
     /// </summary>
-    public static GameHost Boot(Action<IPreferenceStore>? save = null, int seed = 1, bool adsFill = true, double adSeconds = VideoSeconds)
+    public static GameHost Boot(Action<IPreferenceStore>? save = null, int seed = 1, bool adsFill = true, double adSeconds = SimulatedAdMediation.DefaultVideoSeconds)
     {
         var log = new MemoryLog();
         var prefs = new MemoryPreferenceStore();
