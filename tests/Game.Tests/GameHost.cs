@@ -1,8 +1,10 @@
+using System.Text.Json;
 using Kestrovar.Game;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Diagnostics;
 using Kestrovar.Platform.Services;
 using Kestrovar.Platform.Services.Ads;
+using Kestrovar.Platform.Services.Online;
 using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Game.Tests;
@@ -91,6 +93,33 @@ public sealed class GameHost : HeadlessHost, IDisposable
         Assert.True(RunUntil(() => CreateGridPlayer.instance is { } board && board != old, 1f), "The level did not start again.");
     }
 
+    /// <summary>
+    /// Ends the battle as if it had been fought: <paramref name="coinsPaid"/> coins were paid during it and the
+    /// losing side is gone. The end panel opens 3.5 s later; this runs until it has started.
+    /// </summary>
+    public WinLoseControl EndBattle(bool won, long coinsPaid)
+    {
+        var board = Board;
+        board.CoinGetInLevel = coinsPaid;
+        var losers = won ? board.listAllEnemy : board.listAllPlayer;
+        foreach (var unit in losers)
+            unit.SetActive(false);
+        losers.Clear();
+        var panel = (won ? board.WinGamePanel : board.LoseGamePanel)!;
+        Assert.True(RunUntil(() => panel.activeSelf, 4f), "The end panel did not open.");
+        RunFrames(1);
+        return panel.GetComponent<WinLoseControl>()!;
+    }
+
+    /// <summary>The names of the analytics events written so far, in order.</summary>
+    public string[] AnalyticsEvents()
+    {
+        var path = Path.Combine(dataFolder, JsonLinesAnalytics.FileName);
+        return File.Exists(path)
+            ? File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()!).ToArray()
+            : [];
+    }
+
     public new void Click(string objectName) => Assert.True(base.Click(objectName), $"Nothing named {objectName} to click.");
 
     public GameObject Find(string name) => GameObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"No active object named {name}.");
@@ -102,7 +131,14 @@ public sealed class GameHost : HeadlessHost, IDisposable
     {
         var problem = CellDragPath.Run(this, from.column, from.row, to.column, to.row, seconds);
         Assert.True(problem is null, problem);
-        RunFrames(2);
+    }
+
+    /// <summary>Where the object's body shows on screen, in canvas units.</summary>
+    public Vector2 CanvasPointOf(GameObject obj)
+    {
+        var at = obj.GetComponent<CapsuleCollider>() is { } body ? obj.transform.TransformPoint(body.center) : obj.transform.position;
+        var screen = Camera.main!.WorldToScreenPoint(at);
+        return Letterbox.Current.ToCanvas(new Vector2(screen.X, screen.Y));
     }
 
     /// <summary>The hero the board has on that cell, or null.</summary>

@@ -94,6 +94,7 @@ public partial class CreateGridPlayer : MonoBehaviour
             LoadMapLevel();
         UpdateStatusBuyPlayer();
         UpdateStatusSkill();
+        RegisterSkillRewards();
         if (ConstanceGame.IS_MODE_PVP && NameLevel_Txt is not null)
             NameLevel_Txt.text = "";
         foreach (var slot in listPosShowEnemy)

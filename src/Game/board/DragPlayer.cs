@@ -149,6 +149,11 @@ public sealed class DragPlayer : MonoBehaviour
         var at = cell.transform.position;
         target!.transform.position = new Vector3(at.X, target.transform.position.Y, at.Z);
         var record = board.GetInfoPlayerFromList(unit.indexColumn, unit.indexRow);
+        // The cell and the held hero may run their callbacks in either order: a hero that claims the cell first is
+        // never counted there, and no partner gets named. The cell's count still knows who stands on it, so a drop
+        // never lands on a hero: it merges with an equal one or goes back.
+        if (!playerDel.Exists())
+            playerDel = OccupantOf(cell);
         if (!playerDel.Exists())
         {
             MoveRecord(board, unit, record, cell);
@@ -161,6 +166,16 @@ public sealed class DragPlayer : MonoBehaviour
             return unit;
         }
         return Merge(board, unit, partner, record, cell);
+    }
+
+    private GameObject? OccupantOf(ItemGridControl cell)
+    {
+        foreach (var unit in cell.listPlayerGrid)
+        {
+            if (unit.Exists() && unit != target)
+                return unit;
+        }
+        return null;
     }
 
     private bool CanMerge(PlayerController unit, PlayerController partner, ItemGridControl cell) =>

@@ -35,19 +35,21 @@ public partial class PlayerController : MonoBehaviour
     public int indexGridCurrent;
     public GameObject? CellSelectedObject;
     public bool isTriggerGrid;
-    public GameObject? MuiTen;
+    public Prefab? MuiTen;
     public Text? GiftCoin_Txt;
     public GameObject[] listColliderAttackBoss = [];
     public Transform? nearPlayer;
-#pragma warning disable CS0169, CS0414 // the battle step's shot pacing; isRotate is read by nothing
+#pragma warning disable CS0169 // read by nothing, kept with the unit's other fields
     private bool isRotate;
+#pragma warning restore CS0169
     private float timerArcher;
     private float MaxTimerArcher = 1.5f;
     private bool isAttackArcherFirst = true;
     public GameObject? DongBangPlayer;
     public bool isCollisionPlayer;
+#pragma warning disable CS0414 // cleared at the end of a shot; nothing reads it
     private bool isArcherAtk;
-#pragma warning restore CS0169, CS0414
+#pragma warning restore CS0414
 
     /// <summary>Turns side, kind and level into bar, hit points, weapon tag and size.</summary>
     public void LoadPlayer()
@@ -110,7 +112,6 @@ public partial class PlayerController : MonoBehaviour
         if (shown is null)
             return;
         shown.SetActive(true);
-        if (shown.transform.childCount > 0 && shown.transform.GetChild(0).gameObject.GetComponent<Image>() is { } fill)
-            fill.fillAmount = 1f;
+        SetFill(shown, 1f);
     }
 }

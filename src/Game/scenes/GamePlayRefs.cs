@@ -10,6 +10,9 @@ public sealed class GamePlayRefs(CreateGridPlayer board)
     /// <summary>The screen canvas every panel hangs under.</summary>
     public Transform Canvas { get; set; } = null!;
 
+    /// <summary>The orbit camera, switched on by Fight so that dragging heroes before it never turns the view.</summary>
+    public CameraControll BattleCamera { get; set; } = null!;
+
     /// <summary>The unlock announcement, shown by merges and first purchases.</summary>
     public GameObject UnlockedPlayerPanel { get; set; } = null!;
 

@@ -14,8 +14,9 @@ public static class GamePlayScene
     public static void Build()
     {
         var refs = new GamePlayRefs(BoardArea.Build());
-        WorldArea.Build(refs.Board);
+        refs.BattleCamera = WorldArea.Build(refs.Board);
         EnemySideArea.Build(refs.Board);
+        SkillArea.Build(refs.Board);
         MainPanelArea.Build(refs);
         HiddenPanels.Build(refs);
         DragControllerBuilder.Build(refs);

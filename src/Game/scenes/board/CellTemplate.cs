@@ -37,22 +37,16 @@ public static class CellTemplate
     });
 
     /// <summary>
-    /// A low rod along the cell's depth, at shin height. Sized against the heroes' body radius
-    /// (<see cref="UnitTemplates.BodyRadius"/>) so that a body that reaches the rod always touches the body of a
-    /// hero standing on the cell (an unequal one then marks the held hero as not droppable), a body that has left
-    /// the rod of one cell no longer touches that cell's hero once it reaches the next rod, and the blades of
-    /// standing heroes stay above it.
+    /// A ball at the cell's centre, on the ground, as wide as a hero's body (<see cref="UnitTemplates.BodyRadius"/>):
+    /// a hero's body reaches it exactly when it would touch the body of a hero standing on the cell, so a held hero
+    /// over an occupied cell always touches its occupant (and an unequal one marks it as not droppable), and stops
+    /// touching it as it leaves. Low enough that no blade of a standing hero reaches it.
     /// </summary>
     private static void Volume(GameObject cell)
     {
-        const float radius = 0.04f / BoardArea.CellScale;
-        const float reach = 0.19f / BoardArea.CellScale;
-        var volume = cell.AddComponent<CapsuleCollider>();
+        var volume = cell.AddComponent<SphereCollider>();
         volume.isTrigger = true;
-        volume.direction = 2;
-        volume.center = new Vector3(0f, 0.16f / BoardArea.CellScale, 0f);
-        volume.radius = radius;
-        volume.height = 2f * (reach + radius);
+        volume.radius = UnitTemplates.BodyRadius / BoardArea.CellScale;
     }
 
     private static GameObject LinePart(GameObject cell, string name, Vector3 at, Vector3 size) =>

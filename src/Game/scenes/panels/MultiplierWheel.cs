@@ -17,7 +17,9 @@ public static class MultiplierWheel
 
     private const float PieceRadius = 128f;
     private const float PieceDepth = 56f;
-    private const float TipWidth = 22f;
+    private const float TriggerDepth = 24f;
+    private const float TriggerLeadFrames = 1.25f;
+    private static readonly Vector2 TipTrigger = new(4f, 16f);
 
     public static KimSpinControl Build(Transform parent, Vector2 centre)
     {
@@ -43,7 +45,8 @@ public static class MultiplierWheel
         piece.rectTransform.localEulerAngles = new Vector3(0f, 0f, -clockwiseDegrees);
         var tile = Ui.Picture(piece, "rounded", PieceColour(value), catchesPointer: false);
         tile.cornerRadius = 12f;
-        piece.AddComponent<BoxCollider2D>().size = size;
+        // A thin band along the ring's radius: deeper boxes would reach into the neighbouring sectors.
+        piece.AddComponent<BoxCollider2D>().size = new Vector2(size.X, TriggerDepth);
         var label = Ui.Label(piece.transform, "Value_Txt", "X" + value.ToString(CultureInfo.InvariantCulture), Ui.Centre,
             Vector2.Zero, new Vector2(size.Y, size.Y), 30f);
         // Upright on every tile, so the bottom ones do not read upside down.
@@ -58,8 +61,12 @@ public static class MultiplierWheel
         Ui.Picture(shaft, "rounded", Color.FromHex("#FFD84D"), catchesPointer: false).cornerRadius = 7f;
         Ui.Icon(needle.transform, "Tip", "circle", Ui.Centre, new Vector2(0f, -PieceRadius + 18f), 26f, Color.FromHex("#FFF3B0"));
         var trigger = needle.AddComponent<BoxCollider2D>();
-        trigger.offset = new Vector2(0f, -PieceRadius);
-        trigger.size = new Vector2(TipWidth, PieceDepth * 0.7f);
+        // Physics runs before the needle turns, so it sees the needle a frame late, now and then two: the trigger
+        // leads the drawn tip by a little more than a frame of turn, so the piece it reads is the one the tip is drawn
+        // on, give or take a few degrees at the borders.
+        var lead = TriggerLeadFrames * -KimSpinControl.DegreesPerFrame * Mathf.Deg2Rad;
+        trigger.offset = new Vector2(MathF.Sin(lead), -MathF.Cos(lead)) * PieceRadius;
+        trigger.size = TipTrigger;
         needle.AddComponent<Rigidbody2D>();
         var spin = needle.AddComponent<KimSpinControl>();
         spin.valueNhanCoin = StartMultiplier;

@@ -37,7 +37,9 @@ public static class UnitDisplayBuilder
         var body = Ui.Rect(logo.transform, "Body", Ui.Centre, new Vector2(0f, size * 0.2f), new Vector2(size * 0.5f, size * 0.32f));
         Ui.Picture(body, "rounded", new Color(0.1f, 0.12f, 0.2f, 0.55f), catchesPointer: false);
         Ui.Icon(logo.transform, "Head", "circle", Ui.Centre, new Vector2(0f, -size * 0.12f), size * 0.3f, Color.FromHex("#F2C9A0"));
-        display.Weapon_Img = Ui.Icon(frame.transform, "Weapon_Img", "sword", Ui.Centre, new Vector2(size * 0.3f, size * 0.26f), size * 0.46f);
+        var weapon = Ui.Rect(frame.transform, "Weapon", Ui.Centre, new Vector2(size * 0.33f, size * 0.33f), new Vector2(size * 0.4f, size * 0.4f));
+        Ui.Picture(weapon, "circle", Color.FromHex("#F4F1E8"), catchesPointer: false);
+        display.Weapon_Img = Ui.Icon(weapon.transform, "Weapon_Img", "sword", Ui.Centre, Vector2.Zero, size * 0.4f);
         var badge = Ui.Rect(frame.transform, "LevelBadge", Ui.Centre, new Vector2(-size * 0.34f, -size * 0.34f), new Vector2(size * 0.34f, size * 0.34f));
         Ui.Picture(badge, "circle", Color.FromHex("#F2B705"), catchesPointer: false);
         display.LevelBadge_Txt = Ui.Label(badge.transform, "LevelBadge_Txt", "1", Ui.Centre, Vector2.Zero,

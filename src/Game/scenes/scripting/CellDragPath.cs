@@ -5,7 +5,8 @@ namespace Kestrovar.Game;
 /// <summary>
 /// Carries a hero from one cell to another the way a player's hand does, through the real pointer: press on the
 /// hero where the screen shows its body, move in even steps to the target cell's screen point, hold there a
-/// moment so the hero settles under the pointer and the cells see it, release. Scripts and tests share it.
+/// moment so the hero settles under the pointer and the cells see it, release, and let the save happen. Scripts
+/// and tests share it.
 /// </summary>
 public static class CellDragPath
 {
@@ -24,10 +25,10 @@ public static class CellDragPath
             return "cells are columns 0-4 and rows 0-2";
         if (HeroOn(board, fromColumn, fromRow) is not { } hero)
             return $"nothing stands on cell ({fromColumn},{fromRow})";
-        var from = CanvasPoint(camera, BodyCentre(hero));
+        var from = VisiblePoint(camera, hero);
         var to = CanvasPoint(camera, board.GameGrid[toColumn, toRow].transform.position);
         if (from is null || to is null)
-            return "the hero or the target cell is not on screen";
+            return $"the hero on ({fromColumn},{fromRow}) or the cell ({toColumn},{toRow}) cannot be pressed on screen";
         host.Press(from.Value);
         var steps = Math.Max(2, (int)MathF.Ceiling(seconds / HeadlessHost.FrameSeconds));
         for (var i = 1; i <= steps; i++)
@@ -35,6 +36,8 @@ public static class CellDragPath
         for (var i = 0; i < SettleFrames; i++)
             host.Move(to.Value);
         host.Release();
+        // The board is saved through the main-thread queue: let it run, so what follows sees the saved board.
+        host.RunFrames(2);
         return null;
     }
 
@@ -53,8 +56,27 @@ public static class CellDragPath
     private static bool IsCell(CreateGridPlayer board, int column, int row) =>
         column >= 0 && row >= 0 && column < board.GameGrid.GetLength(0) && row < board.GameGrid.GetLength(1);
 
-    private static Vector3 BodyCentre(GameObject hero) =>
-        hero.GetComponent<CapsuleCollider>() is { } body ? hero.transform.TransformPoint(body.center) : hero.transform.position;
+    /// <summary>Heights up the body to press at, middle first: a bigger hero in front may hide the rest.</summary>
+    private static readonly float[] PressHeights = [0.5f, 0.65f, 0.8f, 0.92f, 0.35f, 0.2f];
+
+    /// <summary>A point of the hero's body that the pointer's ray reaches before anything else, or null.</summary>
+    private static Vector2? VisiblePoint(Camera camera, GameObject hero)
+    {
+        if (hero.GetComponent<CapsuleCollider>() is not { } body)
+            return CanvasPoint(camera, hero.transform.position);
+        var feet = hero.transform.position;
+        var height = body.height * hero.transform.lossyScale.Y;
+        foreach (var share in PressHeights)
+        {
+            var point = CanvasPoint(camera, feet + new Vector3(0f, share * height, 0f));
+            if (point is null)
+                continue;
+            var ray = camera.ScreenPointToRay(new Vector3(Letterbox.Current.ToScreen(point.Value), 0f));
+            if (Physics.Raycast(ray, out var hit) && hit.collider.gameObject == hero)
+                return point;
+        }
+        return null;
+    }
 
     private static Vector2? CanvasPoint(Camera camera, Vector3 world)
     {

@@ -22,6 +22,7 @@ public static class MainPanelArea
         var shop = ShopButtons.Build(main.transform, board);
         var fight = Ui.Button(main.transform, "Fight_Btn", Ui.Bottom, new Vector2(0f, -198f), new Vector2(250f, 70f),
             Color.FromHex("#FF8A00"), board.PressFight);
+        fight.onClick.AddListener(() => refs.BattleCamera.enabled = true);
         Ui.Label(fight.transform, "Text", "FIGHT", Ui.Centre, Vector2.Zero, new Vector2(240f, 64f), 38f);
         board.listObjectButton = [.. menu, .. shop, fight.gameObject];
         SkillButtons.Build(main.transform, board);

@@ -3,169 +3,189 @@ using Kestrovar.Platform;
 namespace Kestrovar.Game;
 
 /// <summary>
-/// The procedural clips of units and bosses: idle sway, run, sword swing (with a lunge that carries the blade
-/// through the target), bow or staff shot (firing "ArcherShooter" as the shot leaves and "ArcherIdle" at the end),
-/// death fall and victory cheer. It turns the joints "Body", "ArmR", "ArmL", "LegL" and "LegR".
+/// The procedural clips of units and bosses, played from the unit's animator flags: idle, run, sword chop (or the
+/// boss's two-fisted slam) with a lunge that carries the blade through the target, bow draw or staff thrust (firing
+/// "ArcherShooter" as the shot leaves and "ArcherIdle" at the end), death fall and victory hops. It turns the
+/// joints "Body", "ArmR", "ArmL", "LegL" and "LegR", blending a moment from one clip into the next.
 /// </summary>
 public sealed class UnitAnimatorController : AnimatorController
 {
     public static readonly UnitAnimatorController Shared = new();
 
-    private const float SwingSeconds = 0.8f;
-    private const float ShotSeconds = 0.6f;
-    private const float ShotReleaseAt = 0.3f;
-    private const float DieSeconds = 0.5f;
+    private const float BlendSeconds = 0.12f;
 
-    private sealed class Pose
+    /// <summary>How far in front of the shoulder line the weapon's tip reaches at the end of a cut, in model units.</summary>
+    private const float SwordReach = 0.7f;
+    private const float FistReach = 0.55f;
+
+    /// <summary>The blade stops this far inside the target's body, in world units.</summary>
+    private const float Bite = 0.15f;
+
+    private enum Clip
+    {
+        Idle,
+        Run,
+        Swing,
+        Shoot,
+        Die,
+        Win,
+    }
+
+    private sealed class Rig
     {
         public Transform? body, armR, armL, legL, legR;
-        public Vector3 bodyRest;
-        public float time;
-        public float shotTime = -1f;
+        public Vector3 bodyRest, legLRest, legRRest;
+        public PlayerController? unit;
+        public UnitPose shown;
+        public UnitPose from;
+        public float blend = 1f;
+        public Clip clip;
+        public float clipTime;
+        public float cycleTime;
+        public float lunge;
         public bool shotReleased;
+        public bool shotDone;
+        public float time;
     }
 
     public override object Bind(Animator animator)
     {
         var t = animator.transform;
-        var pose = new Pose
+        var rig = new Rig
         {
             body = t.Find("Body"),
             armR = t.Find("Body/ArmR"),
             armL = t.Find("Body/ArmL"),
             legL = t.Find("LegL"),
             legR = t.Find("LegR"),
+            unit = animator.GetComponent<PlayerController>(),
         };
-        pose.bodyRest = pose.body?.localPosition ?? Vector3.Zero;
-        return pose;
+        rig.bodyRest = rig.body?.localPosition ?? Vector3.Zero;
+        rig.legLRest = rig.legL?.localPosition ?? Vector3.Zero;
+        rig.legRRest = rig.legR?.localPosition ?? Vector3.Zero;
+        return rig;
     }
 
     public override void Evaluate(Animator animator, object binding, float dt)
     {
-        var pose = (Pose)binding;
-        pose.time += dt;
-        if (animator.ConsumeTrigger("TriggerDie"))
-            Enter(animator, pose, "Die");
-        else if (animator.ConsumeTrigger("TriggerWin") && animator.State != "Die")
-            Enter(animator, pose, "Win");
-        if (animator.State is "Die" or "Win")
-        {
-            animator.StateTime += dt;
-            if (animator.State == "Die")
-                Die(pose, animator.StateTime);
-            else
-                Cheer(pose, animator.StateTime);
-            return;
-        }
+        var rig = (Rig)binding;
+        rig.time += dt;
+        rig.clipTime += dt;
+        var next = NextClip(animator, rig);
+        if (next != rig.clip || (next == Clip.Shoot && rig.shotDone))
+            Enter(rig, next);
+        var target = Play(animator, rig, dt);
+        rig.blend = MathF.Min(1f, rig.blend + dt / BlendSeconds);
+        rig.shown = rig.blend >= 1f ? target : UnitPose.Lerp(rig.from, target, rig.blend);
+        Apply(rig);
+    }
+
+    private static Clip NextClip(Animator animator, Rig rig)
+    {
+        if (rig.clip == Clip.Die || animator.ConsumeTrigger("TriggerDie"))
+            return Clip.Die;
+        if (rig.clip == Clip.Win || animator.ConsumeTrigger("TriggerWin"))
+            return Clip.Win;
+        if (rig.clip == Clip.Shoot && !rig.shotDone)
+            return Clip.Shoot;
         if (animator.GetBool("isArcher") || animator.GetBool("isPhepATK"))
-        {
-            if (pose.shotTime < 0f)
-            {
-                pose.shotTime = 0f;
-                pose.shotReleased = false;
-            }
-        }
-        if (pose.shotTime >= 0f)
-        {
-            Shoot(animator, pose, dt);
-            return;
-        }
+            return Clip.Shoot;
         if (animator.GetBool("isAttack"))
-            Swing(pose);
-        else if (animator.GetBool("isRun"))
-            Run(pose);
-        else
-            Idle(pose);
+            return Clip.Swing;
+        return animator.GetBool("isRun") ? Clip.Run : Clip.Idle;
     }
 
-    private static void Enter(Animator animator, Pose pose, string state)
+    private static void Enter(Rig rig, Clip clip)
     {
-        animator.State = state;
-        animator.StateTime = 0f;
-        pose.shotTime = -1f;
+        rig.from = rig.shown;
+        rig.blend = 0f;
+        rig.clip = clip;
+        rig.clipTime = 0f;
+        rig.cycleTime = 0f;
+        rig.shotReleased = false;
+        rig.shotDone = false;
     }
 
-    private static void Idle(Pose pose)
+    private static UnitPose Play(Animator animator, Rig rig, float dt)
     {
-        var sway = MathF.Sin(pose.time * 2.4f);
-        Set(pose.body, pose.bodyRest + new Vector3(0f, 0.02f * sway, 0f), Vector3.Zero);
-        Turn(pose.armR, 4f * sway, 0f);
-        Turn(pose.armL, -4f * sway, 0f);
-        Turn(pose.legL, 0f, 0f);
-        Turn(pose.legR, 0f, 0f);
-    }
-
-    private static void Run(Pose pose)
-    {
-        var step = MathF.Sin(pose.time * 12f);
-        Set(pose.body, pose.bodyRest + new Vector3(0f, 0.04f * MathF.Abs(step), 0f), new Vector3(10f, 0f, 0f));
-        Turn(pose.armR, -35f * step, 0f);
-        Turn(pose.armL, 35f * step, 0f);
-        Turn(pose.legL, 40f * step, 0f);
-        Turn(pose.legR, -40f * step, 0f);
-    }
-
-    /// <summary>Raise, then cut down and forward while the body lunges, then recover.</summary>
-    private static void Swing(Pose pose)
-    {
-        var t = pose.time % SwingSeconds / SwingSeconds;
-        var cut = t < 0.4f ? t / 0.4f : t < 0.6f ? 1f : 1f - (t - 0.6f) / 0.4f;
-        var lunge = MathF.Sin(MathF.Min(1f, t / 0.6f) * MathF.PI);
-        Set(pose.body, pose.bodyRest + new Vector3(0f, 0f, 0.9f * lunge), new Vector3(15f * lunge, 0f, 0f));
-        Turn(pose.armR, -150f + 150f * cut, 0f);
-        Turn(pose.armL, -30f, 0f);
-        Turn(pose.legL, -25f * lunge, 0f);
-        Turn(pose.legR, 20f * lunge, 0f);
-    }
-
-    private static void Shoot(Animator animator, Pose pose, float dt)
-    {
-        pose.shotTime += dt;
-        var draw = MathF.Min(1f, pose.shotTime / ShotReleaseAt);
-        Set(pose.body, pose.bodyRest, Vector3.Zero);
-        Turn(pose.armL, -85f * draw, 0f);
-        Turn(pose.armR, -85f * draw, -20f * draw);
-        if (!pose.shotReleased && pose.shotTime >= ShotReleaseAt)
+        switch (rig.clip)
         {
-            pose.shotReleased = true;
+            case Clip.Run:
+                return UnitClips.Run(rig.time);
+            case Clip.Swing:
+                return Strike(rig, dt);
+            case Clip.Shoot:
+                return Shoot(animator, rig);
+            case Clip.Die:
+                return UnitClips.Die(rig.clipTime, rig.bodyRest.Y);
+            case Clip.Win:
+                return UnitClips.Cheer(rig.clipTime);
+            default:
+                return UnitClips.Idle(rig.time);
+        }
+    }
+
+    /// <summary>Each cycle measures the gap to the target anew, so the lunge lands the blade just inside its body.</summary>
+    private static UnitPose Strike(Rig rig, float dt)
+    {
+        var boss = rig.unit?.isBoss == true;
+        var seconds = boss ? UnitClips.SlamSeconds : UnitClips.SwingSeconds;
+        if (rig.cycleTime == 0f)
+            rig.lunge = Lunge(rig, boss ? FistReach : SwordReach);
+        var t = rig.cycleTime / seconds;
+        rig.cycleTime += dt;
+        if (rig.cycleTime >= seconds)
+            rig.cycleTime = 0f;
+        return boss ? UnitClips.Slam(t, rig.lunge) : UnitClips.Swing(t, rig.lunge);
+    }
+
+    private static float Lunge(Rig rig, float weaponReach)
+    {
+        if (rig.unit?.nearPlayer is not { } target || !target.Exists())
+            return 0f;
+        var own = rig.unit.transform;
+        var scale = MathF.Max(0.01f, own.lossyScale.X);
+        var gap = target.position - own.position;
+        gap.Y = 0f;
+        return Math.Clamp((gap.Length() - Bite) / scale - weaponReach, 0f, 2.5f);
+    }
+
+    private static UnitPose Shoot(Animator animator, Rig rig)
+    {
+        if (!rig.shotReleased && rig.clipTime >= UnitClips.ShotReleaseAt)
+        {
+            rig.shotReleased = true;
             animator.FireEvent("ArcherShooter");
         }
-        if (pose.shotTime < ShotSeconds)
-            return;
-        pose.shotTime = -1f;
-        animator.FireEvent("ArcherIdle");
+        if (!rig.shotDone && rig.clipTime >= UnitClips.ShotSeconds)
+        {
+            rig.shotDone = true;
+            animator.FireEvent("ArcherIdle");
+        }
+        return rig.unit?.typePlayer == TYPE_PLAYER.ATK_PHEP ? UnitClips.Cast(rig.clipTime) : UnitClips.Bow(rig.clipTime);
     }
 
-    private static void Die(Pose pose, float t)
+    private static void Apply(Rig rig)
     {
-        var fall = MathF.Min(1f, t / DieSeconds);
-        Set(pose.body, pose.bodyRest * (1f - 0.7f * fall), new Vector3(-80f * fall, 0f, 0f));
-        Turn(pose.armR, -40f * fall, 0f);
-        Turn(pose.armL, -40f * fall, 0f);
+        ref readonly var p = ref rig.shown;
+        if (rig.body is not null)
+        {
+            rig.body.localPosition = rig.bodyRest + p.bodyOffset;
+            rig.body.localEulerAngles = new Vector3(p.bodyPitch, 0f, p.bodyRoll);
+        }
+        Turn(rig.armR, p.armR);
+        Turn(rig.armL, p.armL);
+        Turn(rig.legL, p.legL);
+        Turn(rig.legR, p.legR);
+        if (rig.legL is not null)
+            rig.legL.localPosition = rig.legLRest + p.legsOffset;
+        if (rig.legR is not null)
+            rig.legR.localPosition = rig.legRRest + p.legsOffset;
     }
 
-    private static void Cheer(Pose pose, float t)
-    {
-        var hop = MathF.Abs(MathF.Sin(t * 6f));
-        Set(pose.body, pose.bodyRest + new Vector3(0f, 0.15f * hop, 0f), Vector3.Zero);
-        Turn(pose.armR, -160f, 10f);
-        Turn(pose.armL, -160f, -10f);
-        Turn(pose.legL, 0f, 0f);
-        Turn(pose.legR, 0f, 0f);
-    }
-
-    private static void Set(Transform? joint, Vector3 position, Vector3 euler)
-    {
-        if (joint is null)
-            return;
-        joint.localPosition = position;
-        joint.localEulerAngles = euler;
-    }
-
-    /// <summary>Pitch about X (negative raises the limb forward) and roll about Z.</summary>
-    private static void Turn(Transform? joint, float pitch, float roll)
+    private static void Turn(Transform? joint, Vector2 pitchAndRoll)
     {
         if (joint is not null)
-            joint.localEulerAngles = new Vector3(pitch, 0f, roll);
+            joint.localEulerAngles = new Vector3(pitchAndRoll.X, 0f, pitchAndRoll.Y);
     }
 }

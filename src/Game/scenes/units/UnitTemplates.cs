@@ -11,6 +11,9 @@ public static class UnitTemplates
 {
     private static readonly string[] KindNames = ["Near", "Far", "Phep"];
 
+    /// <summary>Height of a unit's body capsule in model units.</summary>
+    private const float BodyHeight = 1.7f;
+
     public static Prefab[] Heroes(TYPE_PLAYER kind)
     {
         var templates = new Prefab[ConstanceGame.NUMBER_PLAYER];
@@ -28,12 +31,30 @@ public static class UnitTemplates
     /// </summary>
     public const float BodyRadius = 0.14f;
 
+    /// <summary>
+    /// The hero's body: the unit's height, the same radius at every level, reaching a radius below the feet so
+    /// its full width is there at ground height, where the cells' volumes are.
+    /// </summary>
+    private static void HeroBody(CapsuleCollider body, float scale)
+    {
+        var radius = BodyRadius / scale;
+        body.radius = radius;
+        body.height = BodyHeight + radius;
+        body.center = new Vector3(0f, (BodyHeight - radius) / 2f, 0f);
+    }
+
     private static GameObject BuildHero(TYPE_PLAYER kind, int level)
     {
         var root = new GameObject("Player") { tag = "Player" };
         var unit = Unit(root, UnitModel.TopHeight, level);
-        root.GetComponent<CapsuleCollider>()!.radius = BodyRadius / unit.listScalePlayerByLevel[level];
+        HeroBody(root.GetComponent<CapsuleCollider>()!, unit.listScalePlayerByLevel[level]);
         unit.currentWeapon = UnitModel.Build(root.transform, kind, level);
+        unit.MuiTen = kind switch
+        {
+            TYPE_PLAYER.ATK_FAR => ProjectileTemplates.Arrow,
+            TYPE_PLAYER.ATK_PHEP => ProjectileTemplates.MagicBolt,
+            _ => null,
+        };
         unit.listHP_PlayerNearByLevel = UnitStats.NearHitPoints();
         unit.listHP_PlayerFarByLevel = UnitStats.FarHitPoints(kind);
         unit.listCoinGift_PlayerByLevel = UnitStats.CoinGift();
@@ -77,9 +98,9 @@ public static class UnitTemplates
         body.useGravity = false;
         body.freezeRotation = true;
         var capsule = root.AddComponent<CapsuleCollider>();
-        capsule.center = new Vector3(0f, 0.85f, 0f);
+        capsule.center = new Vector3(0f, BodyHeight / 2f, 0f);
         capsule.radius = 0.38f;
-        capsule.height = 1.7f;
+        capsule.height = BodyHeight;
         var unit = root.AddComponent<PlayerController>();
         var animator = root.AddComponent<Animator>();
         animator.controller = UnitAnimatorController.Shared;

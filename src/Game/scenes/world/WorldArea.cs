@@ -11,7 +11,8 @@ public static class WorldArea
     public static readonly Vector3 CameraPosition = new(0f, 5.6f, -5.0f);
     public static readonly Vector3 CameraTarget = new(0f, 0.5f, -0.4f);
 
-    public static void Build(CreateGridPlayer board)
+    /// <summary>Builds the scenery and returns the battle camera's controller, left off until the fight.</summary>
+    public static CameraControll Build(CreateGridPlayer board)
     {
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.transform.position = CameraPosition;
@@ -19,6 +20,7 @@ public static class WorldArea
         var cam = camera.AddComponent<Camera>();
         cam.fieldOfView = 50f;
         cam.backgroundColor = Color.FromHex("#8FD3FF");
+        var control = BattleCamera(camera);
 
         var sun = new GameObject("Directional Light");
         sun.transform.localEulerAngles = new Vector3(50f, -30f, 0f);
@@ -30,6 +32,24 @@ public static class WorldArea
         board.ObjectEnvi1 = Shapes.Part(null, "Envi1", PrimitiveMesh.Plane, Palette.Environments[0],
             new Vector3(0f, 0.7f, 2f), new Vector3(30f, 1f, 30f), shadow: false);
         board.ObjectEnvi2 = Hills();
+        return control;
+    }
+
+    /// <summary>
+    /// The orbit controller takes over the placing view exactly: its orbit puts the camera at the rotation of the
+    /// target's point, pulled back by the distance, so the target and distance are those that give the camera's
+    /// present place at its present angles (the view line passes by the world origin, which the orbit turns about).
+    /// </summary>
+    private static CameraControll BattleCamera(GameObject camera)
+    {
+        var unrotated = Vector3.Transform(camera.transform.position, Quaternion.Inverse(camera.transform.rotation));
+        var control = camera.AddComponent<CameraControll>();
+        control.distance = -unrotated.Z;
+        control.target = new GameObject("CameraTarget").transform;
+        control.target.position = unrotated + new Vector3(0f, 0f, control.distance);
+        control.cam = camera.transform;
+        control.enabled = false;
+        return control;
     }
 
     /// <summary>A ridge closing the field behind the enemies; its mesh takes two materials, as the level picks.</summary>
