@@ -47,7 +47,8 @@ public class LuckySpinTests
         host.Clock.Advance(TimeSpan.FromSeconds(2));
         host.RunFrames(1);
         Assert.Equal(1, host.Prefs.GetInt("NumberTurnSpin", -1));
-        Assert.Equal("1", wheel._NumberTurnSpinText.text);
+        host.RunFrames(1);
+        Assert.Equal("1", host.Label("NumberTurnSpin_Txt"));
         Assert.Equal("", host.Prefs.GetString("TimeLucky", "?"));
         Assert.Equal("03:00", host.Label("Timer_Txt"));
         Assert.False(wheel.VideoAds.activeSelf);
