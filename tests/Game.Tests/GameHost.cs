@@ -31,9 +31,6 @@ public sealed class GameHost : HeadlessHost, IDisposable
 
     public FixedNetworkReachability Network { get; } = new();
 
-    /// <summary>Real seconds a rewarded video plays before it pays, unless a test asks for another length.</summary>
-    public const double VideoSeconds = 2;
-
     public CreateGridPlayer Board => CreateGridPlayer.instance ?? throw new InvalidOperationException("The level has not started.");
 
     // Generated test values of the right shape for the ad account settings.
@@ -44,7 +41,7 @@ public sealed class GameHost : HeadlessHost, IDisposable
     /// Boots the game from the splash screen on a save that <paramref name="save"/> prepares. Videos last
     /// <paramref name="adSeconds"/>; without <paramref name="adsFill"/> none ever loads.
     /// </summary>
-    public static GameHost Boot(Action<IPreferenceStore>? save = null, int seed = 1, bool adsFill = true, double adSeconds = VideoSeconds)
+    public static GameHost Boot(Action<IPreferenceStore>? save = null, int seed = 1, bool adsFill = true, double adSeconds = SimulatedAdMediation.DefaultVideoSeconds)
     {
         var log = new MemoryLog();
         var prefs = new MemoryPreferenceStore();
@@ -86,6 +83,14 @@ public sealed class GameHost : HeadlessHost, IDisposable
         var started = RunUntil(() => Engine.ActiveSceneName == GamePlayScene.Name && CreateGridPlayer.instance is not null,
             SplashControl.SplashSeconds + 1f);
         Assert.True(started, "The level did not start after the splash.");
+    }
+
+    /// <summary>Loads the level scene again, as every replay and every duel does, and waits for its new board.</summary>
+    public void ReloadLevel()
+    {
+        var old = CreateGridPlayer.instance;
+        SceneManager.LoadScene(GamePlayScene.Name);
+        Assert.True(RunUntil(() => CreateGridPlayer.instance is { } board && board != old, 1f), "The level did not start again.");
     }
 
     /// <summary>

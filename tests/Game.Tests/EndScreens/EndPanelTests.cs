@@ -6,9 +6,9 @@ public class EndPanelTests
 {
     private const string FirstBoard = "1,0,far,0_2,0,near,0";
 
-    private static GameHost BootToLevel(int level, bool duel, string coins = "500", bool videos = false)
+    private static GameHost BootToLevel(int level, bool duel, string coins = "500")
     {
-        var host = GameHost.BootToLevel(SaveSetup.Returning(FirstBoard, level, coins), adsFill: videos);
+        var host = GameHost.BootToLevel(SaveSetup.Returning(FirstBoard, level, coins));
         // The panels read the duel flag only when they open, so a level with enemies stands in for the duel's board.
         ConstanceGame.IS_MODE_PVP = duel;
         return host;
@@ -87,7 +87,7 @@ public class EndPanelTests
             Assert.Equal(0f, Offset(angle, start + 10f * frame), 0.5f);
             var index = (int)MathF.Round(angle / sector) % pieces.Length;
             // Well inside a piece; at its borders either neighbour may be read.
-            if (MathF.Abs(Offset(angle, index * sector)) <= sector / 2f - 9f)
+            if (MathF.Abs(Offset(angle, index * sector)) <= sector / 2f - 5f)
             {
                 Assert.Equal(pieces[index], needle.valueNhanCoin);
                 seen.Add(index);

@@ -1,10 +1,13 @@
 using Kestrovar.Platform;
+using Kestrovar.Platform.Services.Ads;
 
 namespace Kestrovar.Game.Tests.EndScreens;
 
 /// <summary>The multiplier video through the real ad stand-in, its overlay and the reward dispatch.</summary>
 public class MultiplierVideoTests
 {
+    private const float VideoSeconds = (float)SimulatedAdMediation.DefaultVideoSeconds;
+
     private static GameHost BootWithVideos() =>
         GameHost.BootToLevel(SaveSetup.Returning("1,0,far,0_2,0,near,0", coins: "500"));
 
@@ -32,7 +35,7 @@ public class MultiplierVideoTests
         Assert.True(host.RunUntil(() => needle.valueNhanCoin == piece, 1f));
 
         host.Click("ClampMulCoin_VideoAds_Btn");
-        Assert.True(host.RunUntil(() => needle.isStop, (float)GameHost.VideoSeconds + 0.5f), "The video did not pay.");
+        Assert.True(host.RunUntil(() => needle.isStop, VideoSeconds + 0.5f), "The video did not pay.");
 
         Assert.Equal(piece, needle.valueNhanCoin);
         Assert.Equal(piece, PieceUnder(needle));
@@ -69,7 +72,7 @@ public class MultiplierVideoTests
         Assert.False(needle.isStop);
         Assert.Equal(before, SavedCoins(host));
         Assert.Equal("+300", panel.CoinEarned_Txt.text);
-        host.RunSeconds((float)GameHost.VideoSeconds);
+        host.RunSeconds(VideoSeconds);
         Assert.Equal(before, SavedCoins(host));
 
         var board = host.Board;
@@ -89,7 +92,7 @@ public class MultiplierVideoTests
         var before = SavedCoins(host);
 
         host.Click("ClampMulCoin_VideoAds_Btn");
-        Assert.True(host.RunUntil(() => needle.isStop, (float)GameHost.VideoSeconds + 0.5f));
+        Assert.True(host.RunUntil(() => needle.isStop, VideoSeconds + 0.5f));
 
         Assert.Equal(before + 1500, SavedCoins(host));
         Assert.Equal("+1.8K", panel.CoinEarned_Txt.text);

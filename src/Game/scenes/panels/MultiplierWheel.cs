@@ -18,8 +18,8 @@ public static class MultiplierWheel
     private const float PieceRadius = 128f;
     private const float PieceDepth = 56f;
     private const float TriggerDepth = 24f;
-    private const float TriggerLeadFrames = 1.5f;
-    private static readonly Vector2 TipTrigger = new(10f, 16f);
+    private const float TriggerLeadFrames = 1.25f;
+    private static readonly Vector2 TipTrigger = new(4f, 16f);
 
     public static KimSpinControl Build(Transform parent, Vector2 centre)
     {
@@ -62,7 +62,8 @@ public static class MultiplierWheel
         Ui.Icon(needle.transform, "Tip", "circle", Ui.Centre, new Vector2(0f, -PieceRadius + 18f), 26f, Color.FromHex("#FFF3B0"));
         var trigger = needle.AddComponent<BoxCollider2D>();
         // Physics runs before the needle turns, so it sees the needle a frame late, now and then two: the trigger
-        // leads the drawn tip by a frame and a half of turn, so the piece it reads is the one the tip is drawn on.
+        // leads the drawn tip by a little more than a frame of turn, so the piece it reads is the one the tip is drawn
+        // on, give or take a few degrees at the borders.
         var lead = TriggerLeadFrames * -KimSpinControl.DegreesPerFrame * Mathf.Deg2Rad;
         trigger.offset = new Vector2(MathF.Sin(lead), -MathF.Cos(lead)) * PieceRadius;
         trigger.size = TipTrigger;
