@@ -35,26 +35,36 @@ public static class BoardDump
         json.WriteEndObject();
     }
 
-    /// <summary>Heroes first, then enemies, each in the order of its board list.</summary>
+    /// <summary>
+    /// Heroes first, then enemies, in the order they were placed. The fallen are listed too (they stay on the field in
+    /// their death pose after leaving the board's lists), so a script can tell who died.
+    /// </summary>
     private static void WriteUnits(Utf8JsonWriter json)
     {
         json.WriteStartArray();
-        if (CreateGridPlayer.instance is { } board)
+        if (CreateGridPlayer.instance?.ParentListPlayer is { } field)
         {
-            foreach (var unit in board.listAllPlayer)
-                WriteUnit(json, unit, "hero");
-            foreach (var unit in board.listAllEnemy)
-                WriteUnit(json, unit, "enemy");
+            WriteSide(json, field, enemies: false);
+            WriteSide(json, field, enemies: true);
         }
         json.WriteEndArray();
     }
 
-    private static void WriteUnit(Utf8JsonWriter json, GameObject obj, string side)
+    private static void WriteSide(Utf8JsonWriter json, Transform field, bool enemies)
     {
-        if (!obj.Exists() || obj.GetComponent<PlayerController>() is not { } unit)
-            return;
+        for (var i = 0; i < field.childCount; i++)
+        {
+            var obj = field.GetChild(i).gameObject;
+            if (obj.Exists() && obj.GetComponent<PlayerController>() is { } unit && obj.CompareTag("Enemy") == enemies)
+                WriteUnit(json, obj, unit, enemies ? "enemy" : "hero");
+        }
+    }
+
+    private static void WriteUnit(Utf8JsonWriter json, GameObject obj, PlayerController unit, string side)
+    {
         json.WriteStartObject();
         json.WriteString("name", obj.name);
+        json.WriteString("tag", obj.tag);
         json.WriteString("side", side);
         json.WriteString("kind", unit.isBoss ? "boss" : unit.isBoxCoin ? "box" : unit.typePlayer.ToString());
         json.WriteNumber("level", unit.indexLevel);
@@ -62,6 +72,7 @@ public static class BoardDump
         json.WriteNumber("row", unit.indexRow);
         json.WriteNumber("hp", unit.currentHp);
         json.WriteNumber("maxHp", unit.MaxHP);
+        json.WriteBoolean("alive", !unit.isDie);
         var at = obj.transform.position;
         json.WriteNumber("x", MathF.Round(at.X, 3));
         json.WriteNumber("z", MathF.Round(at.Z, 3));

@@ -27,7 +27,7 @@ public static class MainPanelArea
         board.listObjectButton = [.. menu, .. shop, fight.gameObject];
         SkillButtons.Build(main.transform, board);
         DuelLabels.Build(main.transform, board);
-        board.TutorialHand = TutorialHand(main.transform);
+        board.TutorialHand = TutorialHand(shop[0].transform);
         board.Confetti_WinGame = Confetti();
     }
 
@@ -42,10 +42,13 @@ public static class MainPanelArea
             Color.FromHex("#FFD84D"));
     }
 
-    /// <summary>A glowing ring over the near shop button, pointing the first purchase out.</summary>
-    private static GameObject TutorialHand(Transform main)
+    /// <summary>
+    /// A glowing ring over the near shop button, pointing the first purchase out. It lives under the button so that
+    /// it goes away with the shop when the fight starts.
+    /// </summary>
+    private static GameObject TutorialHand(Transform nearButton)
     {
-        var hand = Ui.Rect(main, "TutorialHand", Ui.Bottom, new Vector2(-175f, -75f), new Vector2(176f, 134f));
+        var hand = Ui.Rect(nearButton, "TutorialHand", Ui.Centre, Vector2.Zero, new Vector2(176f, 134f));
         Ui.Picture(hand, "rounded", new Color(1f, 0.85f, 0.3f, 0.3f), catchesPointer: false).cornerRadius = 30f;
         Ui.Label(hand.transform, "Hint", "TAP TO BUY", Ui.Top, new Vector2(0f, -16f), new Vector2(140f, 26f), 20f, Color.FromHex("#FFD84D"));
         hand.SetActive(false);
