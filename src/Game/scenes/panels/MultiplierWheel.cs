@@ -56,10 +56,11 @@ public static class MultiplierWheel
     private static KimSpinControl Needle(Transform wheel)
     {
         var needle = Ui.Rect(wheel, "KimSpin", Ui.Centre, Vector2.Zero, new Vector2(2f * PieceRadius, 2f * PieceRadius));
-        var shaft = Ui.Rect(needle.transform, "Shaft", Ui.Centre, new Vector2(0f, -PieceRadius * 0.45f),
-            new Vector2(14f, PieceRadius * 0.9f));
+        // Drawn up to the pieces' inner edge only, so the tip never hides the value it points at.
+        var reach = PieceRadius - PieceDepth * 0.5f;
+        var shaft = Ui.Rect(needle.transform, "Shaft", Ui.Centre, new Vector2(0f, -reach * 0.5f), new Vector2(14f, reach));
         Ui.Picture(shaft, "rounded", Color.FromHex("#FFD84D"), catchesPointer: false).cornerRadius = 7f;
-        Ui.Icon(needle.transform, "Tip", "circle", Ui.Centre, new Vector2(0f, -PieceRadius + 18f), 26f, Color.FromHex("#FFF3B0"));
+        Ui.Icon(needle.transform, "Tip", "circle", Ui.Centre, new Vector2(0f, -reach + 10f), 22f, Color.FromHex("#FFF3B0"));
         var trigger = needle.AddComponent<BoxCollider2D>();
         // Physics runs before the needle turns, so it sees the needle a frame late, now and then two: the trigger
         // leads the drawn tip by a little more than a frame of turn, so the piece it reads is the one the tip is drawn

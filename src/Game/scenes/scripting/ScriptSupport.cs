@@ -13,7 +13,8 @@ namespace Kestrovar.Game;
 /// <item>"held": the hero in the hand, or null;</item>
 /// <item>"cells": each cell's list of units counted on it;</item>
 /// <item>"video": whether a rewarded video shows, the seconds it has left, and the purpose it pays;</item>
-/// <item>"badges", "calendar", "wheel": the reward screens (<see cref="RewardsDump"/>).</item>
+/// <item>"badges", "calendar", "wheel": the reward screens (<see cref="RewardsDump"/>);</item>
+/// <item>"sounds": every cue started so far, in order, while the sound goes nowhere (headless or muted), else null.</item>
 /// </list>
 /// Which panels are shown is in the built-in "panels" section.
 /// </summary>
@@ -29,6 +30,7 @@ public static class ScriptSupport
         script.AddDumpSection("held", (_, json) => WriteHeld(json));
         script.AddDumpSection("cells", (_, json) => WriteCells(json));
         script.AddDumpSection("video", (context, json) => WriteVideo(context.Engine, json));
+        script.AddDumpSection("sounds", (context, json) => WriteSounds(context.Engine, json));
         BoardDump.Add(script);
         RewardsDump.Add(script);
     }
@@ -39,6 +41,19 @@ public static class ScriptSupport
         var problem = CellDragPath.Run(context.Host, args.Integer(0), args.Integer(1), args.Integer(2), args.Integer(3), seconds);
         if (problem is not null)
             context.Fail(problem);
+    }
+
+    private static void WriteSounds(Engine engine, Utf8JsonWriter json)
+    {
+        if (engine.Audio is not SilentAudioBackend silent)
+        {
+            json.WriteNullValue();
+            return;
+        }
+        json.WriteStartArray();
+        foreach (var cue in silent.Played)
+            json.WriteStringValue(cue);
+        json.WriteEndArray();
     }
 
     private static void WriteHeld(Utf8JsonWriter json)
