@@ -63,6 +63,18 @@ public class FirstRunTests
     }
 
     [Fact]
+    public void The_tutorial_hint_goes_away_with_the_shop_when_the_fight_starts()
+    {
+        using var host = GameHost.BootToLevel();
+        Assert.True(host.Board.TutorialHand!.activeInHierarchy);
+
+        host.Click("Fight_Btn");
+        host.RunFrames(2);
+
+        Assert.False(host.Board.TutorialHand.activeInHierarchy);
+    }
+
+    [Fact]
     public void The_splash_counts_the_start_and_opens_the_level_after_six_seconds()
     {
         using var host = GameHost.Boot();

@@ -23,8 +23,8 @@ public static class BoardDump
         json.WriteStartObject();
         json.WriteNumber("coins", board.coinGame);
         json.WriteString("coinLabel", board.Coin_Txt?.text);
-        json.WriteString("levelLabel", board.Level_Txt?.text);
-        json.WriteString("levelTag", board.NameLevel_Txt?.text);
+        json.WriteString("levelLabel", Shown(board.Level_Txt));
+        json.WriteString("levelTag", Shown(board.NameLevel_Txt));
         json.WriteStartArray("prices");
         foreach (var price in board.listCoinBuyPlayer)
             json.WriteStringValue(price.gameObject.activeSelf ? price.text : "video");
@@ -34,6 +34,9 @@ public static class BoardDump
         json.WriteBoolean("isLoseGame", board.isLoseGame);
         json.WriteEndObject();
     }
+
+    /// <summary>A duel hides the level labels: null then, rather than a text nobody sees.</summary>
+    private static string? Shown(Text? label) => label is { gameObject.activeInHierarchy: true } ? label.text : null;
 
     /// <summary>
     /// Heroes first, then enemies, in the order they were placed. The fallen are listed too (they stay on the field in
