@@ -84,14 +84,6 @@ public partial class CreateGridPlayer
         ads.ShowRewardedAd();
     }
 
-    private void SetCoins(long coins)
-    {
-        coinGame = coins;
-        PlayerPrefs.SetString("mCoin", coinGame.ToString(CultureInfo.InvariantCulture));
-        if (Coin_Txt is not null)
-            Coin_Txt.text = FormatNumber(coinGame);
-    }
-
     /// <summary>
     /// The new price is the coins left plus what the whole board gives per hit, or the old price plus 50 when
     /// that is no more than the old price. The price is stored in 32 bits: a larger one stays at the top rather than
