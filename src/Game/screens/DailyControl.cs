@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game;
