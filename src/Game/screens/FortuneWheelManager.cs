@@ -121,10 +121,9 @@ public sealed class FortuneWheelManager : MonoBehaviour
     public void AddCoins(int gift)
     {
         var board = CreateGridPlayer.instance!;
-        board.coinGame += gift;
+        board.AddCoins(gift);
         if (CoinTxt is not null)
             CoinTxt.text = board.FormatNumber(board.coinGame);
-        PlayerPrefs.SetString("mCoin", board.coinGame.ToString(CultureInfo.InvariantCulture));
     }
 
     public void PressClamLucky()
