@@ -22,6 +22,7 @@ public sealed class LoadedServices
         Analytics = new JsonLinesAnalytics(options.DataFolder, Clock, options.Log);
         RemoteConfig = new FileRemoteConfig(options.DataFolder, Clock);
         Scheduler = new FileNotificationScheduler(options.DataFolder, options.Log);
+        ReadyFirstUses();
     }
 
     internal ServiceOptions Options { get; }
@@ -37,4 +38,16 @@ public sealed class LoadedServices
     internal FileRemoteConfig RemoteConfig { get; }
 
     internal FileNotificationScheduler Scheduler { get; }
+
+    /// <summary>
+    /// The first frame reads the local time, logs an event and saves the reminders. The first of each loads the zone
+    /// data or readies a JSON writer, which costs milliseconds; doing them once here, writing nothing, spares the
+    /// main thread that.
+    /// </summary>
+    private void ReadyFirstUses()
+    {
+        _ = Clock.Now;
+        JsonLinesAnalytics.FormatLine(Analytics.LoginEventName, Clock.UtcNow, []);
+        Scheduler.Serialize();
+    }
 }

@@ -82,11 +82,13 @@ public sealed class FileNotificationScheduler : INotificationScheduler
         }
     }
 
+    internal byte[] Serialize() => JsonSerializer.SerializeToUtf8Bytes(schedule, NotificationJson.Default.NotificationSchedule);
+
     private void Save()
     {
         try
         {
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(schedule, NotificationJson.Default.NotificationSchedule), keepBackup: false);
+            AtomicFile.Write(path, Serialize(), keepBackup: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
