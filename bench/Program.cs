@@ -1,12 +1,17 @@
 namespace Kestrovar.Bench;
 
-/// <summary>Usage: <c>bench SCENARIO [FRAMES]</c>. Prints the per-frame time and allocation of that scenario.</summary>
+/// <summary>
+/// Usage: <c>bench SCENARIO [FRAMES]</c> prints the per-frame time and allocation of that scenario;
+/// <c>bench balance [LEVELS] [SEED]</c> plays the game's levels as a simple player and prints how each battle went.
+/// </summary>
 internal static class Program
 {
-    private static readonly IScenario[] Scenarios = [new PlatformScenario()];
+    private static readonly IScenario[] Scenarios = [new PlatformScenario(), new BattleScenario()];
 
     private static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "balance")
+            return Balance(args);
         var scenario = args.Length > 0 ? Array.Find(Scenarios, s => s.Name == args[0]) : null;
         var frames = 2000;
         if (scenario is null || (args.Length > 1 && (!int.TryParse(args[1], out frames) || frames < 1)))
@@ -19,9 +24,22 @@ internal static class Program
         return 0;
     }
 
+    private static int Balance(string[] args)
+    {
+        var levels = 40;
+        var seed = 1;
+        if ((args.Length > 1 && (!int.TryParse(args[1], out levels) || levels < 1)) || (args.Length > 2 && !int.TryParse(args[2], out seed)))
+        {
+            PrintUsage();
+            return 2;
+        }
+        return BalanceRun.Run(levels, seed);
+    }
+
     private static void PrintUsage()
     {
         Console.Error.WriteLine("usage: bench SCENARIO [FRAMES]   (FRAMES: measured frames, default 2000)");
+        Console.Error.WriteLine("       bench balance [LEVELS] [SEED]   (plays levels 1 to LEVELS, default 40, as a simple player)");
         foreach (var s in Scenarios)
             Console.Error.WriteLine($"  {s.Name,-10} {s.Description}");
     }

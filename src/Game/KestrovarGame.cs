@@ -11,7 +11,6 @@ public static class KestrovarGame
         ScriptSupport.Register(engine);
         engine.RegisterScene(SplashScene.Name, SplashScene.Build);
         engine.RegisterScene(GamePlayScene.Name, GamePlayScene.Build);
-        BoardDump.Install(engine);
         SceneManager.LoadScene(SplashScene.Name);
     }
 

@@ -85,6 +85,14 @@ public sealed class GameHost : HeadlessHost, IDisposable
         Assert.True(started, "The level did not start after the splash.");
     }
 
+    /// <summary>Loads the level scene again, as every replay and every duel does, and waits for its new board.</summary>
+    public void ReloadLevel()
+    {
+        var old = CreateGridPlayer.instance;
+        SceneManager.LoadScene(GamePlayScene.Name);
+        Assert.True(RunUntil(() => CreateGridPlayer.instance is { } board && board != old, 1f), "The level did not start again.");
+    }
+
     /// <summary>
     /// Ends the battle as if it had been fought: <paramref name="coinsPaid"/> coins were paid during it and the
     /// losing side is gone. The end panel opens 3.5 s later; this runs until it has started.

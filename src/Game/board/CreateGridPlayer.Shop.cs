@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game;
@@ -82,14 +81,6 @@ public partial class CreateGridPlayer
             return;
         ads.currentTYPEREWARDVIDEO = video;
         ads.ShowRewardedAd();
-    }
-
-    private void SetCoins(long coins)
-    {
-        coinGame = coins;
-        PlayerPrefs.SetString("mCoin", coinGame.ToString(CultureInfo.InvariantCulture));
-        if (Coin_Txt is not null)
-            Coin_Txt.text = FormatNumber(coinGame);
     }
 
     /// <summary>

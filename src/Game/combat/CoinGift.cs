@@ -13,11 +13,8 @@ public static class CoinGift
         if (board is null)
             return;
         var coins = (long)amount;
-        board.coinGame += coins;
         board.CoinGetInLevel += coins;
-        if (board.Coin_Txt is not null)
-            board.Coin_Txt.text = board.FormatNumber(board.coinGame);
-        PlayerPrefs.SetString("mCoin", board.coinGame.ToString(CultureInfo.InvariantCulture));
+        board.AddCoins(coins);
     }
 
     /// <summary>"12$", "7.9$": the amount as a float prints, then the dollar sign.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game;
@@ -55,10 +54,9 @@ public sealed class DailyControl : MonoBehaviour
     public void AddCoins(int gift)
     {
         var board = CreateGridPlayer.instance!;
-        board.coinGame += gift;
+        board.AddCoins(gift);
         if (CoinTxt is not null)
             CoinTxt.text = board.FormatNumber(board.coinGame);
-        PlayerPrefs.SetString("mCoin", board.coinGame.ToString(CultureInfo.InvariantCulture));
     }
 
     public void PressClose() => transform.parent?.gameObject.SetActive(false);

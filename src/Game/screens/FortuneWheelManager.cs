@@ -43,6 +43,7 @@ public sealed class FortuneWheelManager : MonoBehaviour
     private const int FullWaitShown = -1;
     private int shownTimerSeconds = int.MinValue;
     private string fullWaitText = "";
+    private Image? turnButtonFace;
     private Color turnButtonColour = Color.white;
 
     /// <summary>True while the wheel turns.</summary>
@@ -53,8 +54,9 @@ public sealed class FortuneWheelManager : MonoBehaviour
         instance = this;
         RewardVideoDispatch.SetReward(TYPEREWARDVIDEO.SPIN_LUCKY, RewardSpinLuck_VideoAds);
         fullWaitText = TIME_lUCKKY_COUNTDOWN.ToString("00", CultureInfo.InvariantCulture) + ":00";
-        if (TurnButton?.GetComponent<Image>() is { } face)
-            turnButtonColour = face.color;
+        turnButtonFace = TurnButton?.GetComponent<Image>();
+        if (turnButtonFace is not null)
+            turnButtonColour = turnButtonFace.color;
         NumberTurnSpin = PlayerPrefs.GetInt("NumberTurnSpin", 0);
         ShowSpinCount();
         Debug.Log("sss" + NumberTurnSpin.ToString(CultureInfo.InvariantCulture));
@@ -67,11 +69,9 @@ public sealed class FortuneWheelManager : MonoBehaviour
         CountDownFreeSpin();
         ShowTimer();
         if (TurnButton is not null)
-        {
             TurnButton.interactable = !_isStarted;
-            if (TurnButton.GetComponent<Image>() is { } face)
-                face.color = turnButtonColour with { a = _isStarted ? 0.5f : 1f };
-        }
+        if (turnButtonFace is not null)
+            turnButtonFace.color = turnButtonColour with { a = _isStarted ? 0.5f : 1f };
         if (_isStarted)
             TurnCircle();
     }
@@ -121,10 +121,9 @@ public sealed class FortuneWheelManager : MonoBehaviour
     public void AddCoins(int gift)
     {
         var board = CreateGridPlayer.instance!;
-        board.coinGame += gift;
+        board.AddCoins(gift);
         if (CoinTxt is not null)
             CoinTxt.text = board.FormatNumber(board.coinGame);
-        PlayerPrefs.SetString("mCoin", board.coinGame.ToString(CultureInfo.InvariantCulture));
     }
 
     public void PressClamLucky()

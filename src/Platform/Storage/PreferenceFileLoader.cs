@@ -70,7 +70,10 @@ internal static class PreferenceFileLoader
         {
             entries = [];
             skipped = 0;
-            error = e.Message;
+            // The parser's message quotes the damaged bytes; the log only says where it broke.
+            error = e is JsonException { LineNumber: { } line } json
+                ? $"not valid JSON at line {line + 1}, byte {json.BytePositionInLine + 1}"
+                : e.GetType().Name;
             return false;
         }
     }

@@ -21,6 +21,7 @@ public class FirstRunTests
             ["ListContainerPlayer"] = PreferenceValue.FromText("1,0,far,0_2,0,near,0"),
             ["ListUnlockedPlayerFar"] = PreferenceValue.FromText("0"),
             ["ListUnlockedPlayerNear"] = PreferenceValue.FromText("0"),
+            ["NumberTurnSpin"] = PreferenceValue.FromInt(2),
             ["SkillDongBang"] = PreferenceValue.FromInt(1),
             ["SkillMayBay"] = PreferenceValue.FromInt(1),
             ["SkillRobot"] = PreferenceValue.FromInt(1),

@@ -69,7 +69,7 @@ public class UnitLoadingTests
             Assert.True(fist.activeSelf);
             Assert.Equal("Untagged", fist.tag);
         });
-        Assert.Equal(UnitStats.NearHitPoints(UnitStats.Bosses[2].Toughness)[3], boss.MaxHP);
+        Assert.Equal(UnitStats.BossHitPoints(UnitStats.Bosses[2].Shots)[3], boss.MaxHP);
     }
 
     [Theory]
@@ -93,8 +93,12 @@ public class UnitLoadingTests
 
         foreach (var unit in new[] { first, second })
         {
+            // The rows are for a level-0 projectile of 10; the tables scale with the template's.
             for (var i = 0; i < farDamage.Length; i++)
-                Assert.Equal(farDamage[i], unit.listDamageFar_PlayerByLevel[i], 3);
+            {
+                var expected = farDamage[i] * UnitStats.FarDamage0 / 10f;
+                Assert.Equal(expected, unit.listDamageFar_PlayerByLevel[i], expected * 1e-5f);
+            }
             Assert.Equal(UnitStats.NearDamage0 * 2.75f, unit.listDamageNear_PlayerByLevel[1], 3);
             Assert.Equal(UnitStats.CoinGift().Select(c => c * 2f), unit.listCoinGift_PlayerByLevel);
         }

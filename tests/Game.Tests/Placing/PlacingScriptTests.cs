@@ -30,8 +30,9 @@ public sealed class PlacingScriptTests
         using var json = JsonDocument.Parse(File.ReadAllText(dump));
         File.Delete(dump);
         var root = json.RootElement;
-        Assert.Contains(root.GetProperty("heroes").EnumerateArray(),
-            h => h.GetProperty("column").GetInt32() == 0 && h.GetProperty("kind").GetString() == "ATK_FAR");
+        Assert.Contains(root.GetProperty("units").EnumerateArray(),
+            h => h.GetProperty("side").GetString() == "hero" && h.GetProperty("column").GetInt32() == 0
+                && h.GetProperty("kind").GetString() == "ATK_FAR");
         Assert.Equal(JsonValueKind.Null, root.GetProperty("held").ValueKind);
         var cell = root.GetProperty("cells").EnumerateArray()
             .Single(c => c.GetProperty("column").GetInt32() == 3 && c.GetProperty("row").GetInt32() == 0);

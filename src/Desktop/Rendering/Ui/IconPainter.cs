@@ -35,6 +35,9 @@ public static class IconPainter
             case "sword": Sword(c, s, tint); break;
             case "bow": Bow(c, s, tint); break;
             case "staff": Staff(c, s, tint); break;
+            case "robot": SkillIcons.Robot(c, s, tint); break;
+            case "plane": SkillIcons.Plane(c, s, tint); break;
+            case "snowflake": SkillIcons.Snowflake(c, s, tint); break;
             case "rounded": ImageShape.Rounded(rect, MathF.Min(rect.Width, rect.Height) * 0.2f, tint); break;
             case "circle": Raylib.DrawCircleV(c, s / 2, tint); break;
             default: Raylib.DrawRectangleRec(rect, tint); break;
@@ -159,7 +162,7 @@ public static class IconPainter
     }
 
     /// <summary>raylib wants triangles counter-clockwise on screen; this takes them either way.</summary>
-    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    internal static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
         var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
         if (cross < 0)
@@ -169,7 +172,7 @@ public static class IconPainter
     }
 
     /// <summary>A point at <paramref name="degrees"/> clockwise from straight up.</summary>
-    private static Vector2 Polar(Vector2 c, float radius, float degrees)
+    internal static Vector2 Polar(Vector2 c, float radius, float degrees)
     {
         var a = degrees * MathF.PI / 180f;
         return c + new Vector2(MathF.Sin(a), -MathF.Cos(a)) * radius;

@@ -50,7 +50,7 @@ public static class DailyPanelBuilder
         // Over the cell and its button: a locked day takes no press.
         var locked = Ui.Fill(cell.transform, "Daily_Disable_Image_Day" + dayText);
         Ui.Picture(locked, "rounded", new Color(0.05f, 0.06f, 0.1f, 0.62f)).cornerRadius = 18f;
-        Ui.Icon(locked.transform, "Lock", "lock", Ui.Bottom, new Vector2(0f, -36f), 40f);
+        Ui.Icon(locked.transform, "Lock", "lock", Ui.Centre, new Vector2(0f, -22f), 56f);
 
         var claimed = Ui.Rect(cell.transform, "Claimed", Ui.Bottom, new Vector2(0f, -34f), new Vector2(170f, 48f));
         Ui.Picture(claimed, "rounded", Color.FromHex("#2E7D4F"), catchesPointer: false).cornerRadius = 14f;

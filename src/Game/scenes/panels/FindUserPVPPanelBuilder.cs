@@ -24,12 +24,12 @@ public static class FindUserPVPPanelBuilder
         var avatar = Ui.Rect(card, name, Ui.Centre, position, new Vector2(130f, 130f));
         Ui.Picture(avatar, "circle", colour, catchesPointer: false);
         if (icon is null)
-            Ui.Label(avatar.transform, "Mark", caption, Ui.Centre, Vector2.Zero, new Vector2(120f, 120f), 72f);
-        else
         {
-            Ui.Icon(avatar.transform, "Icon", icon, Ui.Centre, new Vector2(0f, -8f), 70f);
-            Ui.Label(card, name + "_Txt", caption, Ui.Centre, position + new Vector2(0f, 100f), new Vector2(210f, 40f), 28f);
+            Ui.Label(avatar.transform, "Mark", caption, Ui.Centre, Vector2.Zero, new Vector2(120f, 120f), 72f);
+            return position;
         }
+        Ui.Icon(avatar.transform, "Icon", icon, Ui.Centre, new Vector2(0f, -8f), 70f);
+        Ui.Label(card, name + "_Txt", caption, Ui.Centre, position + new Vector2(0f, 100f), new Vector2(210f, 40f), 28f);
         return position;
     }
 }

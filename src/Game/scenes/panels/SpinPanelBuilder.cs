@@ -82,6 +82,7 @@ public static class SpinPanelBuilder
         wheel.VideoAds = Ui.Icon(button.transform, "VideoAds", "video", new Vector2(0f, 0.5f), new Vector2(40f, 0f), 44f).gameObject;
 
         var spinsLeft = Ui.Rect(card, "LuotQuay_Txt", Ui.Bottom, new Vector2(0f, -96f), new Vector2(300f, 32f));
+        wheel.LuotQuay_Txt = spinsLeft;
         Ui.Label(spinsLeft.transform, "Caption", "SPINS LEFT:", Ui.Centre, new Vector2(-20f, 0f), new Vector2(200f, 32f), 24f, bold: false);
         wheel._NumberTurnSpinText = Ui.Label(spinsLeft.transform, "NumberTurnSpin_Txt", "0", Ui.Centre, new Vector2(96f, 0f),
             new Vector2(50f, 32f), 26f, Color.FromHex("#FFD84D"));

@@ -9,7 +9,7 @@ namespace Kestrovar.Game;
 /// The game's script commands and dump sections, registered as the game boots. Add new ones here:
 /// <list type="bullet">
 /// <item><c>drag-cell C1 R1 C2 R2 [SECONDS]</c>: carries whatever stands on cell (C1,R1) to cell (C2,R2) by pointer;</item>
-/// <item>"heroes": the board's living heroes with cell, kind and level;</item>
+/// <item>"board", "units": the board's labels and state, and every unit on the field (<see cref="BoardDump"/>);</item>
 /// <item>"held": the hero in the hand, or null;</item>
 /// <item>"cells": each cell's list of units counted on it;</item>
 /// <item>"video": whether a rewarded video shows, the seconds it has left, and the purpose it pays;</item>
@@ -26,10 +26,10 @@ public static class ScriptSupport
             [ScriptParameter.Integer("C1"), ScriptParameter.Integer("R1"), ScriptParameter.Integer("C2"),
              ScriptParameter.Integer("R2"), ScriptParameter.Seconds("SECONDS", optional: true)],
             DragCell);
-        script.AddDumpSection("heroes", (_, json) => WriteHeroes(json));
         script.AddDumpSection("held", (_, json) => WriteHeld(json));
         script.AddDumpSection("cells", (_, json) => WriteCells(json));
         script.AddDumpSection("video", (context, json) => WriteVideo(context.Engine, json));
+        BoardDump.Add(script);
         RewardsDump.Add(script);
     }
 
@@ -39,20 +39,6 @@ public static class ScriptSupport
         var problem = CellDragPath.Run(context.Host, args.Integer(0), args.Integer(1), args.Integer(2), args.Integer(3), seconds);
         if (problem is not null)
             context.Fail(problem);
-    }
-
-    private static void WriteHeroes(Utf8JsonWriter json)
-    {
-        json.WriteStartArray();
-        if (CreateGridPlayer.instance is { } board)
-        {
-            foreach (var hero in board.listAllPlayer)
-            {
-                if (hero.Exists() && hero.GetComponent<PlayerController>() is { } unit)
-                    WriteUnit(json, unit);
-            }
-        }
-        json.WriteEndArray();
     }
 
     private static void WriteHeld(Utf8JsonWriter json)

@@ -37,6 +37,8 @@ public static class RobotTemplate
     public static readonly Prefab Robot = new("Robot", () =>
     {
         var root = new GameObject("Robot");
+        // Small enough to hover over the back row without hiding the board from the camera behind it.
+        root.transform.localScale = new Vector3(0.55f, 0.55f, 0.55f);
         var robot = root.AddComponent<RobotControl>();
         robot.bulletRobot = Bullet;
         Shapes.Part(root.transform, "Torso", PrimitiveMesh.Cube, Hull, new Vector3(0f, 0f, 0f), new Vector3(0.55f, 0.45f, 0.4f));

@@ -31,6 +31,8 @@ public sealed class UnitAnimatorController : AnimatorController
         Win,
     }
 
+    private static readonly string[] ClipNames = ["Idle", "Run", "Swing", "Shoot", "Die", "Win"];
+
     private sealed class Rig
     {
         public Transform? body, armR, armL, legL, legR;
@@ -46,6 +48,7 @@ public sealed class UnitAnimatorController : AnimatorController
         public bool shotReleased;
         public bool shotDone;
         public float time;
+        public float fallSide = 1f;
     }
 
     public override object Bind(Animator animator)
@@ -73,7 +76,7 @@ public sealed class UnitAnimatorController : AnimatorController
         rig.clipTime += dt;
         var next = NextClip(animator, rig);
         if (next != rig.clip || (next == Clip.Shoot && rig.shotDone))
-            Enter(rig, next);
+            Enter(animator, rig, next);
         var target = Play(animator, rig, dt);
         rig.blend = MathF.Min(1f, rig.blend + dt / BlendSeconds);
         rig.shown = rig.blend >= 1f ? target : UnitPose.Lerp(rig.from, target, rig.blend);
@@ -95,8 +98,10 @@ public sealed class UnitAnimatorController : AnimatorController
         return animator.GetBool("isRun") ? Clip.Run : Clip.Idle;
     }
 
-    private static void Enter(Rig rig, Clip clip)
+    private static void Enter(Animator animator, Rig rig, Clip clip)
     {
+        animator.State = ClipNames[(int)clip];
+        animator.StateTime = 0f;
         rig.from = rig.shown;
         rig.blend = 0f;
         rig.clip = clip;
@@ -104,6 +109,15 @@ public sealed class UnitAnimatorController : AnimatorController
         rig.cycleTime = 0f;
         rig.shotReleased = false;
         rig.shotDone = false;
+        if (clip == Clip.Die && rig.unit is not null)
+            rig.fallSide = FallSide(rig.unit.transform);
+    }
+
+    /// <summary>Units fall away from the middle of the field, so the fallen do not cover the ones still fighting.</summary>
+    private static float FallSide(Transform unit)
+    {
+        var outward = unit.position.X >= 0f ? 1f : -1f;
+        return Vector3.Dot(unit.right, Vector3.UnitX) >= 0f ? outward : -outward;
     }
 
     private static UnitPose Play(Animator animator, Rig rig, float dt)
@@ -117,7 +131,7 @@ public sealed class UnitAnimatorController : AnimatorController
             case Clip.Shoot:
                 return Shoot(animator, rig);
             case Clip.Die:
-                return UnitClips.Die(rig.clipTime, rig.bodyRest.Y);
+                return UnitClips.Die(rig.clipTime, rig.bodyRest.Y, rig.fallSide);
             case Clip.Win:
                 return UnitClips.Cheer(rig.clipTime);
             default:

@@ -148,23 +148,27 @@ public static class UnitClips
         };
     }
 
-    /// <summary>Topples backwards stiffly about the heels and lies on its back, arms flung wide.</summary>
-    public static UnitPose Die(float time, float hipHeight)
+    /// <summary>
+    /// Topples sideways, stiffly about the feet, towards <paramref name="side"/> (+1 or -1 along the unit's x axis),
+    /// and lies there with its arms flung out: across the camera's view, so it reads as fallen from any side.
+    /// </summary>
+    public static UnitPose Die(float time, float hipHeight, float side)
     {
         var fall = Math.Clamp(time / DieSeconds, 0f, 1f);
         var tip = fall * fall;
-        var angle = 88f * tip * MathF.PI / 180f;
-        // The hips swing down around the heels; the last of it lifts the body onto its back rather than into the ground.
-        var hips = new Vector3(0f, hipHeight * (MathF.Cos(angle) - 1f) + 0.2f * tip, -hipHeight * MathF.Sin(angle));
+        var roll = -side * 84f * tip;
+        var angle = roll * MathF.PI / 180f;
+        // The hips swing round the feet; at the end the body rests on its side a little above the ground.
+        var hips = new Vector3(-hipHeight * MathF.Sin(angle), hipHeight * (MathF.Cos(angle) - 1f) + 0.22f * tip, 0f);
         return new UnitPose
         {
             bodyOffset = hips,
-            bodyPitch = -88f * tip,
+            bodyRoll = roll,
             legsOffset = hips,
-            armR = new Vector2(-40f * tip, 65f * tip),
-            armL = new Vector2(-40f * tip, -65f * tip),
-            legL = new Vector2(-88f * tip, -8f * tip),
-            legR = new Vector2(-88f * tip, 8f * tip),
+            armR = new Vector2(-70f * tip, 40f * tip),
+            armL = new Vector2(-20f * tip, -40f * tip),
+            legL = new Vector2(-15f * tip, roll),
+            legR = new Vector2(10f * tip, roll),
         };
     }
 

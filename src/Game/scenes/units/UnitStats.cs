@@ -2,10 +2,12 @@ namespace Kestrovar.Game;
 
 /// <summary>
 /// The per-level tables of every unit template, in one place. The unit derives its damage tables from their
-/// level-0 values when it starts (near strikes grow x2.75 a level, projectile damage by 2i x 90% for a far victim
-/// and 2i for any other); the hit points here grow by the same steps, so two units of one level need about the
-/// same number of hits at every level: a near unit takes ~16 strikes of its equal, a far or magic unit ~17 shots.
-/// Coins per paying hit double each level. The battle's simulation tunes the level-0 values.
+/// level-0 values when it starts: a near strike grows x2.75 a level, projectile damage by 2i (x90% for a far
+/// victim). Hit points follow the strike's growth, so a unit stands about the same number of blows from its equal
+/// at every level (a near unit ten, a far or magic unit seven); projectiles outgrow them from level 3 on, which is
+/// what makes higher shooters decisive. A level-0 shot is worth two blows, so the first board's archer carries
+/// level 1. Bosses take no blade, so theirs are counted in shots of their own level. Coins per paying hit double
+/// each level. Tuned with <c>bench balance</c>: levels 1 to 6 fall on the first try in 5 to 16 seconds.
 /// </summary>
 public static class UnitStats
 {
@@ -15,47 +17,59 @@ public static class UnitStats
     public const float NearDamage0 = 30f;
 
     /// <summary>Level-0 projectile damage read from the victim's table.</summary>
-    public const float FarDamage0 = 10f;
+    public const float FarDamage0 = 60f;
 
-    /// <summary>Projectile shots a far or magic unit of level 0 takes: its hit points are this many shots.</summary>
-    private const float ShotsToFall = 16.5f;
+    /// <summary>Shots of its equal that a near unit stands: its hit points are this many projectiles.</summary>
+    private const float NearShotsToFall = 10f;
 
-    /// <summary>A near unit stands three times as long as a far one.</summary>
-    private const float NearToughness = 3f;
+    /// <summary>Shots of its equal that a far or magic unit stands: its hit points are this many projectiles.</summary>
+    private const float FarShotsToFall = 7f;
 
     /// <summary>Size of a unit at each level: the level shows at a glance.</summary>
     public static float[] Scale() => Table(i => 0.34f + 0.024f * i);
 
     /// <summary>
-    /// The three bosses, in the order the boss levels ask for them: each bigger and tougher (hit points of a near
-    /// unit of its level, times the toughness), as a boss stands alone against the whole board.
+    /// The three bosses, in the order the boss levels ask for them: each bigger and tougher (shots of its own
+    /// level that it stands), as a boss stands alone against the whole board; each fist strikes for a share of a
+    /// near unit's blow, and both fists land in a slam.
     /// </summary>
-    public static readonly BossStats[] Bosses = [new(1.0f, 4f), new(1.15f, 6f), new(1.3f, 8f)];
+    public static readonly BossStats[] Bosses = [new(1.0f, 10f, 0.5f), new(1.15f, 14f, 0.5f), new(1.3f, 18f, 0.5f)];
 
     /// <summary>Size of a coin box at each level; its model is a chest about one unit across.</summary>
     public static float[] BoxScale() => Table(i => 0.5f + 0.03f * i);
 
     /// <summary>Hit points of a near unit (and of bosses and coin boxes, which are near), x <paramref name="toughness"/>.</summary>
-    public static float[] NearHitPoints(float toughness = 1f) =>
-        Table(i => NearToughness * ShotsToFall * FarDamage0 * MathF.Pow(2.75f, i) * toughness);
+    public static float[] NearHitPoints(float toughness = 1f) => StrikeTable(NearShotsToFall * NearDamage0 * toughness);
 
     /// <summary>Hit points of a far or magic unit: they grow as the projectile damage it takes.</summary>
-    public static float[] FarHitPoints(TYPE_PLAYER kind)
-    {
-        var factor = kind == TYPE_PLAYER.ATK_FAR ? 90f : 100f;
-        var hp = new float[Levels];
-        hp[0] = ShotsToFall * FarDamage0;
-        for (var i = 1; i < Levels; i++)
-            hp[i] = hp[i - 1] * (2 * i) * factor / 100f;
-        return hp;
-    }
+    public static float[] FarHitPoints(TYPE_PLAYER kind) => StrikeTable(FarShotsToFall * NearDamage0);
 
-    public static float[] NearDamage() => Table(i => i == 0 ? NearDamage0 : 0f);
+    /// <summary>
+    /// A boss takes no hero's blade, only shots and skills, so its hit points are counted in shots: as many as
+    /// <paramref name="shots"/> projectiles from a shooter of the boss's own level.
+    /// </summary>
+    public static float[] BossHitPoints(float shots) => ProjectileTable(TYPE_PLAYER.ATK_NEAR, shots * FarDamage0);
+
+    public static float[] NearDamage(float share = 1f) => Table(i => i == 0 ? NearDamage0 * share : 0f);
 
     public static float[] FarDamage() => Table(i => i == 0 ? FarDamage0 : 0f);
 
     /// <summary>Coins of one paying hit before the unit doubles them: 5, 10, 20, ...</summary>
     public static float[] CoinGift(float multiplier = 1f) => Table(i => 5f * MathF.Pow(2f, i) * multiplier);
+
+    /// <summary>The projectile damage growth of a victim of that kind, from <paramref name="first"/> at level 0.</summary>
+    private static float[] ProjectileTable(TYPE_PLAYER kind, float first)
+    {
+        var factor = kind == TYPE_PLAYER.ATK_FAR ? 90f : 100f;
+        var table = new float[Levels];
+        table[0] = first;
+        for (var i = 1; i < Levels; i++)
+            table[i] = table[i - 1] * (2 * i) * factor / 100f;
+        return table;
+    }
+
+    /// <summary>The near strike's growth, x2.75 a level, from <paramref name="first"/> at level 0.</summary>
+    private static float[] StrikeTable(float first) => Table(i => first * MathF.Pow(2.75f, i));
 
     private static float[] Table(Func<int, float> value)
     {
@@ -66,5 +80,5 @@ public static class UnitStats
     }
 }
 
-/// <summary>A boss template's size (its scale, which loading leaves alone) and its hit points over a near unit's.</summary>
-public readonly record struct BossStats(float Size, float Toughness);
+/// <summary>A boss template's size (its scale, which loading leaves alone), the shots it stands and its fists' share of a blow.</summary>
+public readonly record struct BossStats(float Size, float Shots, float FistShare);

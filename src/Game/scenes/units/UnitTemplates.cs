@@ -76,8 +76,18 @@ public static class UnitTemplates
         unit.isBoxCoin = true;
         unit.animator = null;
         CoinBoxModel.Build(root.transform);
-        // The chest hangs from its centre: its body and ring sit around and below that point.
-        root.GetComponent<CapsuleCollider>()!.center = Vector3.Zero;
+        // The chest hangs from its centre: its ring sits below that point, its body reaches up over the coin, where
+        // shots aim (0.7 over a unit's origin).
+        var body = root.GetComponent<CapsuleCollider>()!;
+        body.center = new Vector3(0f, 0.35f, 0f);
+        body.height = 1.9f;
+        body.radius = 0.5f;
+        // A wider volume around it tells the box a hero has come close; it is a child, so blows still land only on
+        // the body.
+        var near = Shapes.Node(root.transform, "CoinTrigger", Vector3.Zero).AddComponent<SphereCollider>();
+        near.isTrigger = true;
+        near.radius = 0.9f;
+        root.AddComponent<BoxCoinControl>().GiftCoin_Txt = unit.GiftCoin_Txt;
         root.transform.Find("Ring")!.localPosition = new Vector3(0f, -0.5f, 0f);
         // Boxes break quickly and pay well: that is the bonus of the level.
         unit.listHP_PlayerNearByLevel = UnitStats.NearHitPoints(toughness: 0.6f);

@@ -7,9 +7,8 @@ namespace Kestrovar.Game;
 /// <summary>What a script's dump tells of the level: the board's labels and state, and every unit on the field.</summary>
 public static class BoardDump
 {
-    public static void Install(Engine engine)
+    public static void Add(ScriptExtensions script)
     {
-        var script = ScriptExtensions.Of(engine);
         script.AddDumpSection("board", (_, json) => WriteBoard(json));
         script.AddDumpSection("units", (_, json) => WriteUnits(json));
     }

@@ -1,0 +1,61 @@
+using Kestrovar.Game;
+using Kestrovar.Platform;
+using Kestrovar.Platform.Diagnostics;
+using Kestrovar.Platform.Services;
+using Kestrovar.Platform.Storage;
+
+namespace Kestrovar.Bench;
+
+/// <summary>
+/// The real game booted headless, as the tests boot it: an in-memory save, a fixed seed and clock, the service
+/// stand-ins in a throwaway folder and no video fill (a simple player watches none).
+/// </summary>
+internal sealed class GameSession : HeadlessHost, IDisposable
+{
+    private readonly string folder;
+
+    private GameSession(Engine engine, string folder) : base(engine) => this.folder = folder;
+
+    public CreateGridPlayer Board => CreateGridPlayer.instance ?? throw new InvalidOperationException("No level is running.");
+
+    public static GameSession Boot(int seed, Action<IPreferenceStore>? save = null)
+    {
+        var prefs = new MemoryPreferenceStore();
+        save?.Invoke(prefs);
+        var log = new MemoryLog();
+        var engine = new Engine(new EngineOptions { Seed = seed, Log = log, Prefs = prefs });
+        var folder = Path.Combine(Path.GetTempPath(), "kestrovar-bench", Guid.NewGuid().ToString("N"));
+        PlatformServices.Install(engine, new ServiceOptions
+        {
+            DataFolder = folder,
+            Log = log,
+            Clock = new ManualClock(new DateTime(2025, 3, 2, 13, 5, 9)),
+            AdsFill = false,
+        });
+        var session = new GameSession(engine, folder);
+        KestrovarGame.Boot(engine);
+        session.WaitForLevel();
+        return session;
+    }
+
+    /// <summary>Runs until a freshly loaded level's board has started.</summary>
+    public void WaitForLevel()
+    {
+        var previous = CreateGridPlayer.instance;
+        if (!RunUntil(() => CreateGridPlayer.instance is { } board && board != previous && board.Exists(), SplashControl.SplashSeconds + 2f))
+            throw new InvalidOperationException("The level did not start.");
+    }
+
+    public void Dispose()
+    {
+        Engine.Prefs.Dispose();
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Left to the system's temporary cleanup.
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using System.Globalization;
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game;
+
+/// <summary>The player's coins: every change shows on the counter and is saved in the same step.</summary>
+public partial class CreateGridPlayer
+{
+    public void SetCoins(long coins)
+    {
+        coinGame = coins;
+        PlayerPrefs.SetString("mCoin", coinGame.ToString(CultureInfo.InvariantCulture));
+        if (Coin_Txt is not null)
+            Coin_Txt.text = FormatNumber(coinGame);
+    }
+
+    public void AddCoins(long amount) => SetCoins(coinGame + amount);
+
+    /// <summary>
+    /// Adds to "mCoin" as saved and keeps the coins in memory and the counter in step, so no later write of the
+    /// coins in memory can undo the pay.
+    /// </summary>
+    public void CreditSavedCoins(long amount) => SetCoins(ParseCoins(PlayerPrefs.GetString("mCoin", "0")) + amount);
+}

@@ -1,0 +1,152 @@
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game.Tests.Combat;
+
+public class BattleTests
+{
+    private static readonly Vector3 Front = new(0f, 0.77f, 0f);
+
+    [Fact]
+    public void The_first_run_board_wins_level_one_pays_its_hits_into_the_save_and_opens_the_win_panel()
+    {
+        using var host = GameHost.BootToLevel();
+        var board = host.Board;
+        BattleField.Fight(host);
+
+        Assert.True(host.RunUntil(() => board.isWinGame || board.isLoseGame, 60f), "The battle did not end in a minute.");
+
+        Assert.True(board.isWinGame);
+        Assert.True(board.CoinGetInLevel > 0);
+        Assert.Equal(50 + board.CoinGetInLevel, board.coinGame);
+        Assert.Equal((50 + board.CoinGetInLevel).ToString(System.Globalization.CultureInfo.InvariantCulture), host.Prefs.GetString("mCoin", ""));
+        Assert.Equal(board.FormatNumber(board.coinGame), board.Coin_Txt!.text);
+        Assert.All(board.listAllPlayer, hero => Assert.Equal("Win", hero.GetComponent<Animator>()!.State));
+        host.RunSeconds(3.6f);
+        Assert.True(board.WinGamePanel!.activeSelf);
+    }
+
+    [Fact]
+    public void Before_fight_nobody_moves_shoots_or_dies()
+    {
+        using var host = BattleField.Empty();
+        var hero = BattleField.Hero(host.Board, TYPE_PLAYER.ATK_FAR, 0, Front);
+        var enemy = BattleField.Enemy(host.Board, TYPE_PLAYER.ATK_NEAR, 0, Front + new Vector3(0f, 0f, 3f));
+        hero.currentHp = 0f;
+        host.RunSeconds(2f);
+        Assert.False(hero.isDie);
+        Assert.Equal(Front + new Vector3(0f, 0f, 3f), enemy.transform.position);
+        Assert.Null(GameObject.Find("MuiTen_Arrow(Clone)"));
+    }
+
+    [Theory]
+    [InlineData(false, 0.9f, true)]
+    [InlineData(false, 0.91f, false)]
+    [InlineData(true, 1.2f, true)]
+    [InlineData(true, 1.21f, false)]
+    public void A_near_unit_strikes_from_its_reach_and_walks_from_further(bool boss, float distance, bool strikes)
+    {
+        using var host = BattleField.Empty();
+        var board = host.Board;
+        var hero = BattleField.Hero(board, TYPE_PLAYER.ATK_FAR, 0, Front);
+        var striker = boss
+            ? BattleField.Boss(board, 0, 2, Front + new Vector3(0f, 0f, distance))
+            : BattleField.Enemy(board, TYPE_PLAYER.ATK_NEAR, 0, Front + new Vector3(0f, 0f, distance));
+        BattleField.Fight(host);
+        host.RunFrames(1);
+        Assert.Equal(strikes, striker.animator!.GetBool("isAttack"));
+        Assert.Equal(!strikes, striker.animator.GetBool("isRun"));
+        Assert.Same(hero.transform, striker.nearPlayer);
+    }
+
+    [Fact]
+    public void Walking_covers_35_hundredths_of_the_gap_per_second()
+    {
+        using var host = BattleField.Empty();
+        var board = host.Board;
+        var hero = BattleField.Hero(board, TYPE_PLAYER.ATK_NEAR, 0, Front);
+        BattleField.Enemy(board, TYPE_PLAYER.ATK_FAR, 0, Front + new Vector3(0f, 0f, 10f));
+        BattleField.Fight(host);
+        var before = hero.transform.position.Z;
+        host.RunFrames(1);
+        Assert.Equal((Front.Z + 10f - before) * 0.35f / 60f, hero.transform.position.Z - before, 5);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 9)]
+    [InlineData(9, 0)]
+    [InlineData(4, 6)]
+    public void A_near_hero_in_reach_lands_its_swing_about_once_a_cycle_and_is_paid_for_each(int heroLevel, int enemyLevel)
+    {
+        using var host = BattleField.Empty();
+        var board = host.Board;
+        var hero = BattleField.Hero(board, TYPE_PLAYER.ATK_NEAR, heroLevel, Front);
+        hero.MaxHP = hero.currentHp = float.MaxValue / 4f;
+        var enemy = BattleField.Enemy(board, TYPE_PLAYER.ATK_NEAR, enemyLevel, Front + new Vector3(0f, 0f, 0.9f));
+        enemy.MaxHP = enemy.currentHp = float.MaxValue / 4f;
+        BattleField.Fight(host);
+        host.RunSeconds(4f);
+        // The blade enters the body once per 0.8 s swing, and each entry pays the enemy's gift at the hero's level.
+        var gift = (long)enemy.listCoinGift_PlayerByLevel[heroLevel];
+        Assert.Equal(0, board.CoinGetInLevel % gift);
+        Assert.InRange(board.CoinGetInLevel / gift, 4, 5);
+        Assert.False(hero.GiftCoin_Txt!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_heros_strike_never_harms_the_boss()
+    {
+        using var host = BattleField.Empty();
+        var board = host.Board;
+        BattleField.Hero(board, TYPE_PLAYER.ATK_NEAR, 9, Front);
+        var boss = BattleField.Boss(board, 0, 2, Front + new Vector3(0f, 0.05f, 0.9f));
+        boss.MaxHP = boss.currentHp = 1e6f;
+        BattleField.Fight(host);
+        host.RunSeconds(3f);
+        Assert.Equal(1e6f, boss.currentHp);
+        Assert.Equal(0, board.CoinGetInLevel);
+    }
+
+    [Fact]
+    public void An_enemys_strike_pays_nothing_and_shows_the_heros_gift_over_the_striker_for_a_second()
+    {
+        using var host = BattleField.Empty();
+        var board = host.Board;
+        var hero = BattleField.Hero(board, TYPE_PLAYER.ATK_FAR, 2, Front);
+        hero.MaxHP = hero.currentHp = 1e9f;
+        hero.MuiTen = null;
+        var enemy = BattleField.Enemy(board, TYPE_PLAYER.ATK_NEAR, 1, Front + new Vector3(0f, 0f, 0.9f));
+        enemy.MaxHP = enemy.currentHp = 1e9f;
+        BattleField.Fight(host);
+        Assert.True(host.RunUntil(() => hero.currentHp < 1e9f, 2f));
+        Assert.Equal(CoinGift.Label(hero.listCoinGift_PlayerByLevel[1]), enemy.GiftCoin_Txt!.text);
+        Assert.True(enemy.GiftCoin_Txt.gameObject.activeSelf);
+        Assert.Equal(1e9f - enemy.listDamageNear_PlayerByLevel[1], hero.currentHp);
+        Assert.Equal(0, board.CoinGetInLevel);
+    }
+
+    [Fact]
+    public void A_fallen_hero_stays_where_it_fell_in_its_death_pose_and_a_broken_coin_box_is_gone()
+    {
+        using var host = BattleField.Empty();
+        var board = host.Board;
+        var hero = BattleField.Hero(board, TYPE_PLAYER.ATK_NEAR, 0, Front);
+        var other = BattleField.Hero(board, TYPE_PLAYER.ATK_FAR, 0, Front + new Vector3(1f, 0f, 0f));
+        var box = BattleField.CoinBox(board, 0, new Vector3(0f, 1.24f, 3f));
+        BattleField.Enemy(board, TYPE_PLAYER.ATK_FAR, 0, Front + new Vector3(-1f, 0f, 3f), "Enemy1");
+        BattleField.Fight(host);
+        hero.currentHp = 0f;
+        box.currentHp = 0f;
+        host.RunFrames(2);
+
+        Assert.True(hero.isDie && box.isDie);
+        Assert.True(hero.Exists());
+        Assert.False(hero.HP_Player!.activeSelf);
+        Assert.Equal("Die", hero.animator!.State);
+        Assert.DoesNotContain(hero.gameObject, board.listAllPlayer);
+        Assert.True(box.IsDestroyed);
+        Assert.DoesNotContain(box.gameObject, board.listAllEnemy);
+        Assert.NotSame(hero.transform, board.listAllEnemy[0].GetComponent<PlayerController>()!.nearPlayer);
+        Assert.True(other.Exists());
+    }
+}
