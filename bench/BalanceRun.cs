@@ -15,13 +15,16 @@ internal static class BalanceRun
     private const float BattleLimitSeconds = 240f;
     private const int MaxDragsPerLevel = 40;
 
+    /// <summary>Battles a whole run may take, per level: a wall shows as a long row of losses, not as a run that never ends.</summary>
+    private const int MaxBattlesPerLevel = 25;
+
     public static int Run(int levels, int seed)
     {
         using var game = GameSession.Boot(seed, prefs => prefs.SetInt("Tutorial", 1));
         Console.WriteLine($"{"level",5} {"kind",-6} {"result",-6} {"seconds",8} {"coins before",13} {"coins after",12}  board");
         var battles = 0;
         var firstTries = 0;
-        while (Level(game) <= levels && battles < levels * 4)
+        while (Level(game) <= levels && battles < levels * MaxBattlesPerLevel)
         {
             var level = Level(game);
             var tag = game.Board.NameLevel_Txt?.text ?? "";
@@ -30,7 +33,7 @@ internal static class BalanceRun
             while (Shop(game) > 0 && MergeAll(game) > 0)
             {
             }
-            var board = Describe(game.Board);
+            var board = Describe(game.Board) + "  prices " + string.Join("/", new[] { "CurrentCoinBuyNear", "CurrentCoinBuyFar", "CurrentCoinBuyPhep" }.Select(k => PlayerPrefs.GetInt(k, 50))) + " left " + game.Board.coinGame;
             var (won, seconds) = Fight(game);
             TakeThePay(game);
             var after = SavedCoins(game);

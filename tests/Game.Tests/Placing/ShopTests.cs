@@ -30,7 +30,7 @@ public sealed class ShopTests
 
     [Theory]
     // coins, price, board -> coins left, new price
-    [InlineData("1000", 100, "2,0,near,1", 900, 925)] // 900 left + 20 (level 1, doubled) + 5 (new) > 100
+    [InlineData("1000", 100, "2,0,near,1", 900, 945)] // 900 left + 40 (level 1, doubled) + 5 (new) > 100
     [InlineData("120", 100, "2,0,near,0_1,0,far,0", 20, 150)] // 20 + 10 + 10 + 5 = 45, not above 100: +50
     [InlineData("100", 100, "", 0, 150)] // the only unit is the new one: 5
     [InlineData("3000000000", 2000000000, "", 1000000000, 2000000050)]

@@ -3,27 +3,33 @@ namespace Kestrovar.Game;
 /// <summary>
 /// The per-level tables of every unit template, in one place. The unit derives its damage tables from their
 /// level-0 values when it starts: a near strike grows x2.75 a level, projectile damage by 2i (x90% for a far
-/// victim). Hit points follow the strike's growth, so a unit stands about the same number of blows from its equal
-/// at every level (a near unit ten, a far or magic unit seven); projectiles outgrow them from level 3 on, which is
-/// what makes higher shooters decisive. A level-0 shot is worth two blows, so the first board's archer carries
-/// level 1. Bosses take no blade, so theirs are counted in shots of their own level. Coins per paying hit double
-/// each level. Tuned with <c>bench balance</c>: levels 1 to 6 fall on the first try in 5 to 16 seconds.
+/// victim). Hit points grow halfway between the two (the geometric mean of both growths), so a unit one level up
+/// wins against its equal but two of the level below still trouble it; near units stand few shots, shooters more,
+/// so a board's shooters outlive its front. Coins per paying hit grow x4 a level, so a lost level against
+/// stronger enemies still pays for a purchase or two. Tuned with <c>bench balance</c>: levels 1 to 6 fall on the
+/// first try; level 25, where the enemies jump two levels, is the wall a simple player grinds through.
 /// </summary>
 public static class UnitStats
 {
     public const int Levels = ConstanceGame.NUMBER_PLAYER;
 
-    /// <summary>Level-0 strike of a near unit.</summary>
-    public const float NearDamage0 = 30f;
+    /// <summary>Level-0 strike of a near unit: a quarter of a level-0 shot.</summary>
+    public const float NearDamage0 = 15f;
 
     /// <summary>Level-0 projectile damage read from the victim's table.</summary>
     public const float FarDamage0 = 60f;
 
-    /// <summary>Shots of its equal that a near unit stands: its hit points are this many projectiles.</summary>
-    private const float NearShotsToFall = 10f;
+    /// <summary>Shots of its equal that a near unit stands.</summary>
+    private const float NearShotsToFall = 6f;
 
-    /// <summary>Shots of its equal that a far or magic unit stands: its hit points are this many projectiles.</summary>
-    private const float FarShotsToFall = 7f;
+    /// <summary>Shots of its equal that a far unit stands at level 0 (see <see cref="HitPoints"/>).</summary>
+    private const float FarShotsToFall = 8f;
+
+    /// <summary>Shots of its equal that a magic unit stands at level 0.</summary>
+    private const float MagicShotsToFall = 7f;
+
+    /// <summary>Coins of a paying hit grow this much a level.</summary>
+    private const float GiftGrowth = 4f;
 
     /// <summary>Size of a unit at each level: the level shows at a glance.</summary>
     public static float[] Scale() => Table(i => 0.34f + 0.024f * i);
@@ -39,10 +45,10 @@ public static class UnitStats
     public static float[] BoxScale() => Table(i => 0.5f + 0.03f * i);
 
     /// <summary>Hit points of a near unit (and of bosses and coin boxes, which are near), x <paramref name="toughness"/>.</summary>
-    public static float[] NearHitPoints(float toughness = 1f) => StrikeTable(NearShotsToFall * NearDamage0 * toughness);
+    public static float[] NearHitPoints(float toughness = 1f) => HitPoints(TYPE_PLAYER.ATK_NEAR, NearShotsToFall * toughness);
 
-    /// <summary>Hit points of a far or magic unit: they grow as the projectile damage it takes.</summary>
-    public static float[] FarHitPoints(TYPE_PLAYER kind) => StrikeTable(FarShotsToFall * NearDamage0);
+    /// <summary>Hit points of a far or magic unit.</summary>
+    public static float[] FarHitPoints(TYPE_PLAYER kind) => HitPoints(kind, kind == TYPE_PLAYER.ATK_PHEP ? MagicShotsToFall : FarShotsToFall);
 
     /// <summary>
     /// A boss takes no hero's blade, only shots and skills, so its hit points are counted in shots: as many as
@@ -54,8 +60,18 @@ public static class UnitStats
 
     public static float[] FarDamage() => Table(i => i == 0 ? FarDamage0 : 0f);
 
-    /// <summary>Coins of one paying hit before the unit doubles them: 5, 10, 20, ...</summary>
-    public static float[] CoinGift(float multiplier = 1f) => Table(i => 5f * MathF.Pow(2f, i) * multiplier);
+    /// <summary>Coins of one paying hit before the unit doubles them: 5, 20, 80, ...</summary>
+    public static float[] CoinGift(float multiplier = 1f) => Table(i => 5f * MathF.Pow(GiftGrowth, i) * multiplier);
+
+    /// <summary>
+    /// <paramref name="shots"/> level-0 shots at level 0, then the geometric mean of the projectile growth of a
+    /// victim of that kind and the strike's growth: a level-i shooter needs fewer shots on its equal as i climbs.
+    /// </summary>
+    private static float[] HitPoints(TYPE_PLAYER kind, float shots)
+    {
+        var projectile = ProjectileTable(kind, 1f);
+        return Table(i => shots * FarDamage0 * MathF.Sqrt(projectile[i] * MathF.Pow(2.75f, i)));
+    }
 
     /// <summary>The projectile damage growth of a victim of that kind, from <paramref name="first"/> at level 0.</summary>
     private static float[] ProjectileTable(TYPE_PLAYER kind, float first)
@@ -67,9 +83,6 @@ public static class UnitStats
             table[i] = table[i - 1] * (2 * i) * factor / 100f;
         return table;
     }
-
-    /// <summary>The near strike's growth, x2.75 a level, from <paramref name="first"/> at level 0.</summary>
-    private static float[] StrikeTable(float first) => Table(i => first * MathF.Pow(2.75f, i));
 
     private static float[] Table(Func<int, float> value)
     {
