@@ -10,16 +10,24 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        // Starting takes a window, a font, the options and compiled code: all four are got at once.
+        // Starting takes a window, a font, the options, the save and services, the sound cues and compiled code: all
+        // are got at once.
         var font = PendingFont.Start();
+        CueSynthesis.Start();
         JitWarmup.Start(typeof(Program).Assembly, typeof(Platform.Engine).Assembly, typeof(Game.KestrovarGame).Assembly);
         GameWindow? early = null;
+        EarlySession? session = null;
         ParseResult? parsed = null;
-        var parser = new Thread(() => parsed = DesktopCommandLine.Build(options => GameLauncher.Run(options, font, early)).Parse(args));
-        parser.Start();
+        var starter = new Thread(() =>
+        {
+            parsed = DesktopCommandLine.Build(options => GameLauncher.Run(options, font, early, session)).Parse(args);
+            if (DesktopCommandLine.OptionsToRun(parsed) is { } options && EarlySession.IsWanted(options))
+                session = EarlySession.Start(options);
+        });
+        starter.Start();
         using (early = EarlyWindow.Guess(args) is { } size ? GameWindow.Open(size, hidden: true) : null)
         {
-            parser.Join();
+            starter.Join();
             return parsed!.Invoke();
         }
     }

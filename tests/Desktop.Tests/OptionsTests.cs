@@ -75,6 +75,27 @@ public class OptionsTests
     }
 
     [Theory]
+    [InlineData]
+    [InlineData("--data-dir", "/tmp/k", "--seed", "3", "--size", "720x1280", "--screenshot", "a.png")]
+    [InlineData("--headless", "--frames", "5", "--offline")]
+    public void The_options_known_before_the_run_are_the_ones_it_gets(params string[] args)
+    {
+        var parsed = DesktopCommandLine.Build(_ => 0).Parse(args);
+
+        Assert.Equal(Parse(args), DesktopCommandLine.OptionsToRun(parsed));
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("--version")]
+    [InlineData("--frames", "0")]
+    [InlineData("--no-such-option")]
+    public void Nothing_is_known_before_a_parse_that_will_not_run_the_game(params string[] args)
+    {
+        Assert.Null(DesktopCommandLine.OptionsToRun(DesktopCommandLine.Build(_ => 0).Parse(args)));
+    }
+
+    [Theory]
     [InlineData("540x960", 540, 960)]
     [InlineData("1080X1920", 1080, 1920)]
     [InlineData(" 800x600 ", 800, 600)]

@@ -2,7 +2,6 @@ using Kestrovar.Desktop.Options;
 using Kestrovar.Game;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Diagnostics;
-using Kestrovar.Platform.Services.Notifications;
 using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Desktop.Hosting;
@@ -13,47 +12,39 @@ namespace Kestrovar.Desktop.Hosting;
 /// </summary>
 public sealed class DesktopSession : IDisposable
 {
-    private DesktopSession(DesktopOptions options, ConsoleFileLog log, JsonFilePreferenceStore prefs, Engine engine)
+    private readonly SessionFiles files;
+
+    private DesktopSession(DesktopOptions options, SessionFiles files, Engine engine)
     {
         Options = options;
-        Log = log;
-        Prefs = prefs;
+        this.files = files;
         Engine = engine;
     }
 
     public DesktopOptions Options { get; }
-    public ConsoleFileLog Log { get; }
-    public JsonFilePreferenceStore Prefs { get; }
+    public ConsoleFileLog Log => files.Log;
+    public JsonFilePreferenceStore Prefs => files.Prefs;
     public Engine Engine { get; }
 
-    public static DesktopSession Start(DesktopOptions options, int screenWidth, int screenHeight)
+    public static DesktopSession Start(DesktopOptions options, int screenWidth, int screenHeight) =>
+        Open(options, SessionFiles.Read(options), screenWidth, screenHeight);
+
+    /// <summary>Makes the engine over files already read and boots the game; call on the thread that runs the frames.</summary>
+    public static DesktopSession Open(DesktopOptions options, SessionFiles files, int screenWidth, int screenHeight)
     {
-        var folder = Path.GetFullPath(options.DataDirectory);
-        var log = new ConsoleFileLog(folder);
-        var prefs = new JsonFilePreferenceStore(folder, log);
         var engine = new Engine(new EngineOptions
         {
             Seed = options.Seed ?? Environment.TickCount,
             ScreenWidth = screenWidth,
             ScreenHeight = screenHeight,
             IsEditor = true,
-            Log = log,
-            Prefs = prefs,
+            Log = files.Log,
+            Prefs = files.Prefs,
         });
-        engine.Services.Set<ILog>(log);
-        PlatformServices.Install(engine, new ServiceOptions
-        {
-            DataFolder = folder,
-            Log = log,
-            ClockOffsetHours = options.ClockOffsetHours,
-            Offline = options.Offline,
-            AdsFill = !options.NoAdsFill,
-            AdSeconds = options.AdSeconds,
-            DefaultsFolder = AppContext.BaseDirectory,
-            NotificationPresenter = new DesktopNotificationPresenter(log),
-        });
+        engine.Services.Set<ILog>(files.Log);
+        PlatformServices.Install(engine, files.Services);
         KestrovarGame.Boot(engine);
-        return new DesktopSession(options, log, prefs, engine);
+        return new DesktopSession(options, files, engine);
     }
 
     /// <summary>The window lost or regained focus: the game pauses and the save is written at once.</summary>
@@ -67,7 +58,6 @@ public sealed class DesktopSession : IDisposable
     public void Dispose()
     {
         // Waits for the last save, so quitting never loses a change.
-        Prefs.Dispose();
-        Log.Dispose();
+        files.Dispose();
     }
 }

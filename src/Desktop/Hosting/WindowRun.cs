@@ -15,18 +15,20 @@ namespace Kestrovar.Desktop.Hosting;
 /// </summary>
 public static class WindowRun
 {
-    public static int Run(DesktopOptions options, PendingFont pendingFont, GameWindow? earlyWindow, string? script,
-        Func<IFrameDriver> makeDriver)
+    public static int Run(DesktopOptions options, PendingFont pendingFont, GameWindow? earlyWindow, EarlySession? earlySession,
+        string? script, Func<IFrameDriver> makeDriver)
     {
         using var window = earlyWindow ?? GameWindow.Open(options.Size);
         if (window is null)
         {
+            earlySession?.Abandon();
             Console.Error.WriteLine("Cannot open a window: this needs a desktop with OpenGL 3.3 (or use --headless).");
             return 1;
         }
         window.Show(options.Size);
         using var font = pendingFont.Finish();
-        using var session = DesktopSession.Start(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        using var session = earlySession?.Open(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())
+            ?? DesktopSession.Start(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         using var audio = AudioDevice.Open(options.Mute, session.Log.Log);
         using var sound = audio.IsReady ? new RaylibAudioBackend() : null;
         if (sound is not null)

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
 
@@ -79,7 +80,7 @@ public static class DesktopCommandLine
             if (r.GetValue(headless) && r.GetValue(screenshot) is not null)
                 r.AddError("--screenshot needs a window; it cannot be used with --headless.");
         });
-        root.SetAction(result => run(new DesktopOptions
+        root.Action = new RunGame(result => new DesktopOptions
         {
             DataDirectory = result.GetValue(dataDir)!,
             Seed = result.GetValue(seed),
@@ -93,9 +94,16 @@ public static class DesktopCommandLine
             ScriptFile = result.GetValue(script),
             Headless = result.GetValue(headless),
             ClockOffsetHours = result.GetValue(clockOffset),
-        }));
+        }, run);
         return root;
     }
+
+    /// <summary>
+    /// The options a parse will run the game with, or null when it will not run it (help, version or errors).
+    /// Lets the host start work before <see cref="ParseResult.Invoke(InvocationConfiguration?)"/>.
+    /// </summary>
+    public static DesktopOptions? OptionsToRun(ParseResult parsed) =>
+        parsed.Errors.Count == 0 && parsed.Action is RunGame runGame ? runGame.Read(parsed) : null;
 
     private static WindowSize ParseSize(ArgumentResult result)
     {
@@ -111,5 +119,14 @@ public static class DesktopCommandLine
     {
         if (!(value > 0f) || float.IsInfinity(value))
             result.AddError($"{result.Option.Name} must be a positive number of seconds.");
+    }
+
+    /// <summary>The root command's action: reads the options and runs the game with them.</summary>
+    private sealed class RunGame(Func<ParseResult, DesktopOptions> read, Func<DesktopOptions, int> run)
+        : SynchronousCommandLineAction
+    {
+        public DesktopOptions Read(ParseResult parsed) => read(parsed);
+
+        public override int Invoke(ParseResult parseResult) => run(read(parseResult));
     }
 }

@@ -1,29 +1,17 @@
 using System.Numerics;
 using Kestrovar.Platform;
 using Raylib_cs;
-using Material = Raylib_cs.Material;
 
 namespace Kestrovar.Desktop.Rendering;
 
 /// <summary>
-/// The 3D pass: the main camera's letterboxed frame cleared to its background, then lit primitives in three
-/// passes (the ground: planes and flat slabs that cast no shadow; the blob shadows over them; the solid
-/// rest; the translucent), then trails and particles.
+/// The 3D pass: the main camera's letterboxed frame cleared to its background, then the lit meshes
+/// (<see cref="LitPass"/>), then trails and particles. The lit pass is made with the first picture that has a mesh
+/// in it: the opening screen has none, and shows sooner without compiling its shader and building its meshes.
 /// </summary>
-public sealed unsafe class WorldRenderer : IDisposable
+public sealed class WorldRenderer : IDisposable
 {
-    private static readonly Vector3 DefaultLight = Vector3.Normalize(new Vector3(0.3f, -1f, 0.45f));
-
-    private readonly LitShader shader = new();
-    private readonly PrimitiveMeshes meshes = new();
-    private readonly BlobShadows shadows = new();
-    private Material material;
-
-    public WorldRenderer()
-    {
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
-    }
+    private LitPass? lit;
 
     /// <summary>Draws the scene through <paramref name="camera"/>; returns the view used, for world-space UI.</summary>
     public ViewProjection Draw(Engine engine, Camera camera, Letterbox frame, int framebufferHeight)
@@ -31,12 +19,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         var view = new ViewProjection(camera, frame);
         Raylib.DrawRectangleRec(new Rectangle(frame.OffsetX, frame.OffsetY, frame.Width, frame.Height), camera.backgroundColor.ToRaylib());
         Begin3D(view, framebufferHeight);
-        SetLight(engine);
-        // Shadows lie on the ground and the board, under everything standing on them.
-        DrawMeshes(engine.Renderers, MeshPass.Ground);
-        shadows.Draw(engine.Renderers);
-        DrawMeshes(engine.Renderers, MeshPass.Solid);
-        DrawMeshes(engine.Renderers, MeshPass.Translucent);
+        if (engine.Renderers.Count > 0)
+            (lit ??= new LitPass()).Draw(engine);
         EffectsRenderer.Draw(engine, view);
         End3D();
         return view;
@@ -74,55 +58,5 @@ public sealed unsafe class WorldRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void SetLight(Engine engine)
-    {
-        for (var i = 0; i < engine.Lights.Count; i++)
-        {
-            var light = engine.Lights[i];
-            if (!light.gameObject.activeInHierarchy)
-                continue;
-            var color = ToVector(light.color) * light.intensity;
-            var ambient = ToVector(light.ambient);
-            shader.SetLight(light.transform.forward, color, ambient * 1.1f, ambient * 0.75f);
-            return;
-        }
-        shader.SetLight(DefaultLight, new Vector3(0.9f), new Vector3(0.5f), new Vector3(0.35f));
-    }
-
-    private void DrawMeshes(ComponentSet<MeshRenderer> renderers, MeshPass pass)
-    {
-        if (pass == MeshPass.Translucent)
-            Rlgl.DisableDepthMask();
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            var r = renderers[i];
-            var look = r.material;
-            if (look is null || !r.enabled || MeshPasses.Of(r, look) != pass || !r.gameObject.activeInHierarchy)
-                continue;
-            DrawRenderer(r, look);
-        }
-        if (pass == MeshPass.Translucent)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableDepthMask();
-        }
-    }
-
-    private void DrawRenderer(MeshRenderer renderer, Kestrovar.Platform.Material look)
-    {
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = look.color.ToRaylib();
-        shader.SetEmission(look.emission);
-        var world = renderer.transform.localToWorldMatrix;
-        foreach (var part in meshes.PartsOf(renderer.mesh))
-            Raylib.DrawMesh(part.Mesh, material, ViewProjection.ForRaylib(part.Local * world));
-    }
-
-    private static Vector3 ToVector(Kestrovar.Platform.Color c) => new(c.r, c.g, c.b);
-
-    public void Dispose()
-    {
-        shadows.Dispose();
-        meshes.Dispose();
-        shader.Dispose();
-    }
+    public void Dispose() => lit?.Dispose();
 }

@@ -20,7 +20,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public static GameWindow? Open(WindowSize size, bool hidden = false)
     {
-        if (!HasDisplay())
+        if (!CanOpen())
             return null;
         Raylib.SetTraceLogLevel(RaylibLog.Level);
         Raylib.SetConfigFlags(hidden ? ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow);
@@ -44,8 +44,11 @@ public sealed unsafe class GameWindow : IDisposable
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
-    /// <summary>Elsewhere a desktop always has a display; on Linux and BSD the X server must answer.</summary>
-    private static bool HasDisplay() =>
+    /// <summary>
+    /// Whether there is a display to open on: elsewhere a desktop always has one; on Linux and BSD the X server must
+    /// answer. OpenGL 3.3 is only known once the window is open.
+    /// </summary>
+    public static bool CanOpen() =>
         !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD() || X11Display.IsReachable();
 
     public bool CloseRequested => Raylib.WindowShouldClose();

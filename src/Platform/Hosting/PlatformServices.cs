@@ -11,10 +11,16 @@ public static class PlatformServices
 {
     private const float ReminderCheckSeconds = 1f;
 
-    public static void Install(Engine engine, ServiceOptions options)
+    public static void Install(Engine engine, ServiceOptions options) => Install(engine, Load(options));
+
+    /// <summary>Makes the stand-ins and reads their files; any thread may call it.</summary>
+    public static LoadedServices Load(ServiceOptions options) => new(options);
+
+    /// <summary>Gives the stand-ins to the engine; call on the engine's thread, before its first frame.</summary>
+    public static void Install(Engine engine, LoadedServices loaded)
     {
-        Directory.CreateDirectory(options.DataFolder);
-        var clock = options.Clock ?? new SystemClock(options.ClockOffsetHours);
+        var options = loaded.Options;
+        var clock = loaded.Clock;
         var services = engine.Services;
         services.Set(clock);
         services.Set<INetworkReachability>(new SystemNetworkReachability(options.Offline));
@@ -23,18 +29,18 @@ public static class PlatformServices
         services.Set<IDeferredActionQueue>(queue);
         engine.AddFrameHook(queue.Drain);
 
-        var ads = new SimulatedAdMediation(options.AdsFill, options.AdSeconds);
+        var ads = loaded.Ads;
         services.Set<IAdMediation>(ads);
         services.Set(ads);
-        services.Set(AdSettings.Load(options.DataFolder, options.Log, options.Environment, options.DefaultsFolder));
+        services.Set(loaded.AdSettings);
         engine.AddFrameHook(() => ads.Tick(engine.RealDeltaTime));
 
         services.Set<IServicesSdk>(new LocalServicesSdk());
-        services.Set<IAnalytics>(new JsonLinesAnalytics(options.DataFolder, clock, options.Log));
-        services.Set<IRemoteConfig>(new FileRemoteConfig(options.DataFolder, clock));
+        services.Set<IAnalytics>(loaded.Analytics);
+        services.Set<IRemoteConfig>(loaded.RemoteConfig);
         services.Set<IPushMessaging>(new LocalPushMessaging());
 
-        var scheduler = new FileNotificationScheduler(options.DataFolder, options.Log);
+        var scheduler = loaded.Scheduler;
         services.Set<INotificationScheduler>(scheduler);
         var presenter = options.NotificationPresenter;
         var sinceCheck = 0f;

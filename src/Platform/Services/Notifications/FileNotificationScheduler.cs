@@ -12,11 +12,9 @@ public sealed class FileNotificationScheduler : INotificationScheduler
 {
     public const string FileName = "notifications.json";
 
-    private static readonly JsonSerializerOptions JsonOptions = new(JsonSerializerDefaults.Web) { WriteIndented = true };
-
     private readonly string path;
     private readonly ILog log;
-    private readonly Schedule schedule;
+    private readonly NotificationSchedule schedule;
 
     public FileNotificationScheduler(string dataFolder, ILog log)
     {
@@ -68,33 +66,33 @@ public sealed class FileNotificationScheduler : INotificationScheduler
         return due;
     }
 
-    private Schedule Load()
+    private NotificationSchedule Load()
     {
         if (!File.Exists(path))
-            return new Schedule([], []);
+            return new NotificationSchedule([], []);
         try
         {
-            var loaded = JsonSerializer.Deserialize<Schedule>(File.ReadAllBytes(path), JsonOptions);
+            var loaded = JsonSerializer.Deserialize(File.ReadAllBytes(path), NotificationJson.Default.NotificationSchedule);
             return loaded is { Channels: not null, Notifications: not null } ? loaded : throw new JsonException("missing lists");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             log.Log($"Notifications: {FileName} could not be read ({e.Message}); starting with no notifications");
-            return new Schedule([], []);
+            return new NotificationSchedule([], []);
         }
     }
+
+    internal byte[] Serialize() => JsonSerializer.SerializeToUtf8Bytes(schedule, NotificationJson.Default.NotificationSchedule);
 
     private void Save()
     {
         try
         {
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(schedule, JsonOptions), keepBackup: false);
+            AtomicFile.Write(path, Serialize(), keepBackup: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Log($"Notifications: could not save {FileName}: {e.Message}");
         }
     }
-
-    private sealed record Schedule(List<NotificationChannel> Channels, List<ScheduledNotification> Notifications);
 }

@@ -1,0 +1,53 @@
+using Kestrovar.Desktop.Options;
+using Kestrovar.Platform;
+using Kestrovar.Platform.Diagnostics;
+using Kestrovar.Platform.Services.Notifications;
+using Kestrovar.Platform.Storage;
+
+namespace Kestrovar.Desktop.Hosting;
+
+/// <summary>
+/// What a session reads from the data folder before its engine exists: the log, the save and the services' files.
+/// Reading them is the slow part of a start and touches no engine, so any thread may do it.
+/// </summary>
+public sealed class SessionFiles : IDisposable
+{
+    private SessionFiles(ConsoleFileLog log, JsonFilePreferenceStore prefs, LoadedServices services)
+    {
+        Log = log;
+        Prefs = prefs;
+        Services = services;
+    }
+
+    public ConsoleFileLog Log { get; }
+
+    public JsonFilePreferenceStore Prefs { get; }
+
+    public LoadedServices Services { get; }
+
+    public static SessionFiles Read(DesktopOptions options)
+    {
+        var folder = Path.GetFullPath(options.DataDirectory);
+        var log = new ConsoleFileLog(folder);
+        var prefs = new JsonFilePreferenceStore(folder, log);
+        var services = PlatformServices.Load(new ServiceOptions
+        {
+            DataFolder = folder,
+            Log = log,
+            ClockOffsetHours = options.ClockOffsetHours,
+            Offline = options.Offline,
+            AdsFill = !options.NoAdsFill,
+            AdSeconds = options.AdSeconds,
+            DefaultsFolder = AppContext.BaseDirectory,
+            NotificationPresenter = new DesktopNotificationPresenter(log),
+        });
+        return new SessionFiles(log, prefs, services);
+    }
+
+    /// <summary>Closes files that no session took over; waits for a save still being written.</summary>
+    public void Dispose()
+    {
+        Prefs.Dispose();
+        Log.Dispose();
+    }
+}
