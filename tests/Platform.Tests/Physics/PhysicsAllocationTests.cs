@@ -29,11 +29,11 @@ public class PhysicsAllocationTests
         var movers = new List<Transform>();
         for (var i = 0; i < 20; i++)
         {
-            var cell = new ShapeSpec("box", new Vector3(i, 0, 0), Vector3.One).Build($"cell{i}", trigger: true);
+            var cell = new ShapeCase("box", new Vector3(i, 0, 0), Vector3.One).Build($"cell{i}", trigger: true);
             counters.Add(cell.AddComponent<Counter>());
-            var unit = ShapeSpec.Capsule(0.3f, 1.5f, 1, new Vector3(i, 0, 0)).Build($"unit{i}", body: true);
+            var unit = ShapeCase.Capsule(0.3f, 1.5f, 1, new Vector3(i, 0, 0)).Build($"unit{i}", body: true);
             counters.Add(unit.AddComponent<Counter>());
-            ShapeSpec.Sphere(0.3f, new Vector3(i, 0, 0.4f)).Build($"solid{i}");
+            ShapeCase.Sphere(0.3f, new Vector3(i, 0, 0.4f)).Build($"solid{i}");
             movers.Add(unit.transform);
         }
         var canvas = new GameObject("Canvas", isUI: true);

@@ -1,5 +1,5 @@
 using Kestrovar.Platform;
-using static Kestrovar.Platform.Tests.ShapeSpec;
+using static Kestrovar.Platform.Tests.ShapeCase;
 
 namespace Kestrovar.Platform.Tests;
 
@@ -7,7 +7,7 @@ public class RaycastTests
 {
     private static readonly Vector3 TwoCube = new(2, 2, 2);
 
-    public static TheoryData<string, ShapeSpec, Vector3, float> Hits => new()
+    public static TheoryData<string, ShapeCase, Vector3, float> Hits => new()
     {
         { "sphere", Sphere(0.5f, Vector3.Zero), new(-10, 0, 0), 9.5f },
         { "turned box beyond its unturned edge", Box(TwoCube, Vector3.Zero, new(0, 45, 0)), new(-10, 0, 1.2f), 10f - (1.4142135f - 1.2f) },
@@ -18,7 +18,7 @@ public class RaycastTests
 
     [Theory]
     [MemberData(nameof(Hits))]
-    public void A_ray_along_x_enters_each_shape_at_its_surface(string name, ShapeSpec target, Vector3 origin, float distance)
+    public void A_ray_along_x_enters_each_shape_at_its_surface(string name, ShapeCase target, Vector3 origin, float distance)
     {
         _ = new PhysicsScene();
         var go = target.Build("target");

@@ -1,5 +1,5 @@
 using Kestrovar.Platform;
-using static Kestrovar.Platform.Tests.ShapeSpec;
+using static Kestrovar.Platform.Tests.ShapeCase;
 
 namespace Kestrovar.Platform.Tests;
 
@@ -9,7 +9,7 @@ public class ShapeOverlapTests
     private static readonly Vector3 Diagonal = new(0.7071068f, 0.7071068f, 0);
 
     // Each "false" case has overlapping bounding boxes, so only the exact test can tell them apart.
-    public static TheoryData<string, ShapeSpec, ShapeSpec, bool> Cases => new()
+    public static TheoryData<string, ShapeCase, ShapeCase, bool> Cases => new()
     {
         { "spheres just touching", Sphere(0.5f, Vector3.Zero), Sphere(0.5f, new(1, 0, 0)), true },
         { "spheres just apart", Sphere(0.5f, Vector3.Zero), Sphere(0.5f, new(0.72f, 0.72f, 0)), false },
@@ -34,7 +34,7 @@ public class ShapeOverlapTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Colliders_touch_exactly_when_their_shapes_overlap(string name, ShapeSpec a, ShapeSpec b, bool touching)
+    public void Colliders_touch_exactly_when_their_shapes_overlap(string name, ShapeCase a, ShapeCase b, bool touching)
     {
         var scene = new PhysicsScene();
         var first = a.Build("a", body: true);

@@ -6,15 +6,15 @@ namespace Kestrovar.Platform.Tests;
 /// One collider to build: kind "sphere" (Dims.X = radius), "capsule" (radius, height, direction) or "box" (size),
 /// at a position, turned by Euler degrees and scaled.
 /// </summary>
-public sealed record ShapeSpec(string Kind, Vector3 Position, Vector3 Dims, Vector3 Euler = default, Vector3? Scale = null)
+public sealed record ShapeCase(string Kind, Vector3 Position, Vector3 Dims, Vector3 Euler = default, Vector3? Scale = null)
 {
-    public static ShapeSpec Sphere(float radius, Vector3 at, Vector3? scale = null) =>
+    public static ShapeCase Sphere(float radius, Vector3 at, Vector3? scale = null) =>
         new("sphere", at, new Vector3(radius, 0, 0), default, scale);
 
-    public static ShapeSpec Capsule(float radius, float height, int direction, Vector3 at, Vector3 euler = default) =>
+    public static ShapeCase Capsule(float radius, float height, int direction, Vector3 at, Vector3 euler = default) =>
         new("capsule", at, new Vector3(radius, height, direction), euler);
 
-    public static ShapeSpec Box(Vector3 size, Vector3 at, Vector3 euler = default) => new("box", at, size, euler);
+    public static ShapeCase Box(Vector3 size, Vector3 at, Vector3 euler = default) => new("box", at, size, euler);
 
     internal GameObject Build(string name, bool body = false, bool trigger = false)
     {
