@@ -39,7 +39,7 @@ public static class UnitStats
     /// level that it stands), as a boss stands alone against the whole board; each fist strikes for a share of a
     /// near unit's blow, and both fists land in a slam.
     /// </summary>
-    public static readonly BossStats[] Bosses = [new(1.0f, 10f, 0.5f), new(1.15f, 14f, 0.5f), new(1.3f, 18f, 0.5f)];
+    public static readonly BossStats[] Bosses = [new(0.72f, 10f, 0.5f), new(0.8f, 14f, 0.5f), new(0.88f, 18f, 0.5f)];
 
     /// <summary>Size of a coin box at each level; its model is a chest about one unit across.</summary>
     public static float[] BoxScale() => Table(i => 0.5f + 0.03f * i);
