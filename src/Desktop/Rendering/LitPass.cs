@@ -16,7 +16,13 @@ public sealed unsafe class LitPass : IDisposable
     private readonly LitShader shader = new();
     private readonly PrimitiveMeshes meshes = new();
     private readonly BlobShadows shadows = new();
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
     private Material material;
+    private bool culling;
+    private ViewProjection view;
+    private int cullFace = -1;
 
     public LitPass()
     {
@@ -24,8 +30,9 @@ public sealed unsafe class LitPass : IDisposable
         material.Shader = shader.Shader;
     }
 
-    public void Draw(Engine engine)
+    public void Draw(Engine engine, in ViewProjection view)
     {
+        this.view = view;
         SetLight(engine);
         // Shadows lie on the ground and the board, under everything standing on them.
         DrawMeshes(engine.Renderers, MeshPass.Ground);
@@ -53,6 +60,11 @@ public sealed unsafe class LitPass : IDisposable
     {
         if (pass == MeshPass.Translucent)
             Rlgl.DisableDepthMask();
+        // Solid bodies are closed, so their far sides need no drawing; planes are one-sided and the translucent
+        // show their far sides through.
+        culling = pass == MeshPass.Solid;
+        if (culling)
+            Rlgl.EnableBackfaceCulling();
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -60,6 +72,14 @@ public sealed unsafe class LitPass : IDisposable
             if (look is null || !r.enabled || MeshPasses.Of(r, look) != pass || !r.gameObject.activeInHierarchy)
                 continue;
             DrawRenderer(r, look);
+        }
+        if (culling)
+        {
+            // 2D drawing expects raylib's own culling state back.
+            Rlgl.DisableBackfaceCulling();
+            Rlgl.SetCullFace(CullBack);
+            cullFace = CullBack;
+            culling = false;
         }
         if (pass == MeshPass.Translucent)
         {
@@ -73,8 +93,34 @@ public sealed unsafe class LitPass : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Color = look.color.ToRaylib();
         shader.SetEmission(look.emission);
         var world = renderer.transform.localToWorldMatrix;
-        foreach (var part in meshes.PartsOf(renderer.mesh))
+        if (culling)
+            CullFor(world);
+        foreach (var part in meshes.PartsOf(renderer.mesh, DetailFor(world)))
             Raylib.DrawMesh(part.Mesh, material, ViewProjection.ForRaylib(part.Local * world));
+    }
+
+    /// <summary>The detail a unit-sized shape under <paramref name="world"/> needs at its size on screen.</summary>
+    private int DetailFor(in Matrix4x4 world)
+    {
+        var depth = Vector3.Dot(world.Translation - view.Position, view.Forward);
+        if (depth <= 0f)
+            return 0;
+        var scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        return PrimitiveMeshes.LevelFor(0.5f * scale * view.PixelsPerUnitAt(depth));
+    }
+
+    /// <summary>
+    /// Meshes wind counter-clockwise about their outward normals; in our left-handed world GL sees that as clockwise,
+    /// so its front faces are the far ones, unless a mirroring transform turns the winding back.
+    /// </summary>
+    private void CullFor(in Matrix4x4 world)
+    {
+        var face = world.GetDeterminant() >= 0f ? CullFront : CullBack;
+        if (face == cullFace)
+            return;
+        Rlgl.SetCullFace(face);
+        cullFace = face;
     }
 
     private static Vector3 ToVector(Kestrovar.Platform.Color c) => new(c.r, c.g, c.b);

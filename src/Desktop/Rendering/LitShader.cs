@@ -48,6 +48,7 @@ public sealed unsafe class LitShader : IDisposable
     private readonly int skyAmbientLoc;
     private readonly int groundAmbientLoc;
     private readonly int emissionLoc;
+    private float sentEmission = float.NaN;
 
     public Shader Shader { get; }
 
@@ -70,9 +71,14 @@ public sealed unsafe class LitShader : IDisposable
         SetVector(groundAmbientLoc, groundAmbient);
     }
 
-    /// <summary>0 lit normally, 1 full colour whatever the light.</summary>
-    public void SetEmission(float emission) =>
+    /// <summary>0 lit normally, 1 full colour whatever the light. Most meshes share one value, so it is sent only on change.</summary>
+    public void SetEmission(float emission)
+    {
+        if (emission == sentEmission)
+            return;
+        sentEmission = emission;
         Raylib.SetShaderValue(Shader, emissionLoc, &emission, ShaderUniformDataType.Float);
+    }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 

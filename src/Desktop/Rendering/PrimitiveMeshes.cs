@@ -12,32 +12,74 @@ namespace Kestrovar.Desktop.Rendering;
 /// </summary>
 public sealed class PrimitiveMeshes : IDisposable
 {
-    private const int Slices = 24;
-    private readonly MeshPart[][] parts;
+    /// <summary>Slices of the round shapes at each level of detail, finest first.</summary>
+    private static readonly int[] LevelSlices = [24, 16, 12];
+    /// <summary>How far, in pixels, a round outline may fall inside the true curve.</summary>
+    private const float OutlineTolerance = 0.5f;
+
+    private readonly MeshPart[][][] parts;
     private readonly List<Mesh> owned = new();
 
     public PrimitiveMeshes()
     {
         var count = Enum.GetValues<PrimitiveMesh>().Length;
-        parts = new MeshPart[count][];
-        parts[(int)PrimitiveMesh.Cube] = [Fit(Raylib.GenMeshCube(1, 1, 1), Vector3.One, Vector3.Zero)];
-        parts[(int)PrimitiveMesh.Sphere] = [Fit(Raylib.GenMeshSphere(0.5f, 16, Slices), Vector3.One, Vector3.Zero)];
-        parts[(int)PrimitiveMesh.Cylinder] = [Fit(Raylib.GenMeshCylinder(0.5f, 1, Slices), Vector3.One, Vector3.Zero)];
-        parts[(int)PrimitiveMesh.Cone] = [Fit(Raylib.GenMeshCone(0.5f, 1, Slices), Vector3.One, Vector3.Zero)];
-        parts[(int)PrimitiveMesh.Plane] = [Fit(Raylib.GenMeshPlane(1, 1, 1, 1), new Vector3(1, 0, 1), Vector3.Zero)];
-        parts[(int)PrimitiveMesh.Torus] = [FitFlatRing(Raylib.GenMeshTorus(0.25f, 1f, Slices, 12))];
-        // A capsule is a tube with a ball at each end.
-        var ball = Raylib.GenMeshSphere(0.25f, 12, Slices);
-        owned.Add(ball);
-        parts[(int)PrimitiveMesh.Capsule] =
-        [
-            Fit(Raylib.GenMeshCylinder(0.25f, 1, Slices), new Vector3(0.5f, 0.5f, 0.5f), Vector3.Zero),
-            Fit(ball, new Vector3(0.5f), new Vector3(0, 0.25f, 0), own: false),
-            Fit(ball, new Vector3(0.5f), new Vector3(0, -0.25f, 0), own: false),
-        ];
+        parts = new MeshPart[count][][];
+        for (var mesh = 0; mesh < count; mesh++)
+        {
+            parts[mesh] = new MeshPart[LevelSlices.Length][];
+            for (var level = 0; level < LevelSlices.Length; level++)
+                parts[mesh][level] = level > 0 && !IsRound((PrimitiveMesh)mesh) ? parts[mesh][0] : Build((PrimitiveMesh)mesh, LevelSlices[level]);
+        }
     }
 
-    public ReadOnlySpan<MeshPart> PartsOf(PrimitiveMesh mesh) => parts[(int)mesh];
+    private static bool IsRound(PrimitiveMesh mesh) => mesh is not (PrimitiveMesh.Cube or PrimitiveMesh.Plane);
+
+    /// <summary>
+    /// The coarsest level whose outline stays within the tolerance of the true curve for a round shape
+    /// <paramref name="radiusPixels"/> across on screen.
+    /// </summary>
+    public static int LevelFor(float radiusPixels)
+    {
+        for (var level = LevelSlices.Length - 1; level > 0; level--)
+        {
+            if (radiusPixels * (1f - MathF.Cos(MathF.PI / LevelSlices[level])) <= OutlineTolerance)
+                return level;
+        }
+        return 0;
+    }
+
+    public ReadOnlySpan<MeshPart> PartsOf(PrimitiveMesh mesh, int level) => parts[(int)mesh][level];
+
+    private MeshPart[] Build(PrimitiveMesh mesh, int slices)
+    {
+        // Rings follow the slices: 16 rings at 24 slices, as the finest level has always had.
+        var rings = Math.Max(4, slices * 2 / 3);
+        switch (mesh)
+        {
+            case PrimitiveMesh.Cube:
+                return [Fit(Raylib.GenMeshCube(1, 1, 1), Vector3.One, Vector3.Zero)];
+            case PrimitiveMesh.Sphere:
+                return [Fit(MeshWelding.Weld(Raylib.GenMeshSphere(0.5f, rings, slices)), Vector3.One, Vector3.Zero)];
+            case PrimitiveMesh.Cylinder:
+                return [Fit(MeshWelding.Weld(Raylib.GenMeshCylinder(0.5f, 1, slices)), Vector3.One, Vector3.Zero)];
+            case PrimitiveMesh.Cone:
+                return [Fit(MeshWelding.Weld(Raylib.GenMeshCone(0.5f, 1, slices)), Vector3.One, Vector3.Zero)];
+            case PrimitiveMesh.Plane:
+                return [Fit(Raylib.GenMeshPlane(1, 1, 1, 1), new Vector3(1, 0, 1), Vector3.Zero)];
+            case PrimitiveMesh.Torus:
+                return [FitFlatRing(MeshWelding.Weld(Raylib.GenMeshTorus(0.25f, 1f, slices, slices / 2)))];
+            default:
+                // A capsule is a tube with a ball at each end.
+                var ball = MeshWelding.Weld(Raylib.GenMeshSphere(0.25f, slices / 2, slices));
+                owned.Add(ball);
+                return
+                [
+                    Fit(MeshWelding.Weld(Raylib.GenMeshCylinder(0.25f, 1, slices)), new Vector3(0.5f, 0.5f, 0.5f), Vector3.Zero),
+                    Fit(ball, new Vector3(0.5f), new Vector3(0, 0.25f, 0), own: false),
+                    Fit(ball, new Vector3(0.5f), new Vector3(0, -0.25f, 0), own: false),
+                ];
+        }
+    }
 
     public void Dispose()
     {

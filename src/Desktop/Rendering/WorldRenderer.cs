@@ -20,7 +20,7 @@ public sealed class WorldRenderer : IDisposable
         Raylib.DrawRectangleRec(new Rectangle(frame.OffsetX, frame.OffsetY, frame.Width, frame.Height), camera.backgroundColor.ToRaylib());
         Begin3D(view, framebufferHeight);
         if (engine.Renderers.Count > 0)
-            (lit ??= new LitPass()).Draw(engine);
+            (lit ??= new LitPass()).Draw(engine, view);
         EffectsRenderer.Draw(engine, view);
         End3D();
         return view;
