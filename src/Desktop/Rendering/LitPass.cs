@@ -1,7 +1,6 @@
 using System.Numerics;
 using Kestrovar.Platform;
 using Raylib_cs;
-using Material = Raylib_cs.Material;
 
 namespace Kestrovar.Desktop.Rendering;
 
@@ -16,18 +15,17 @@ public sealed unsafe class LitPass : IDisposable
     private readonly LitShader shader = new();
     private readonly PrimitiveMeshes meshes = new();
     private readonly BlobShadows shadows = new();
+    private readonly LitMeshDrawer drawer;
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    private Material material;
     private bool culling;
     private ViewProjection view;
     private int cullFace = -1;
 
     public LitPass()
     {
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
+        drawer = new LitMeshDrawer(shader.Shader);
     }
 
     public void Draw(Engine engine, in ViewProjection view)
@@ -65,6 +63,7 @@ public sealed unsafe class LitPass : IDisposable
         culling = pass == MeshPass.Solid;
         if (culling)
             Rlgl.EnableBackfaceCulling();
+        drawer.Begin();
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -73,6 +72,7 @@ public sealed unsafe class LitPass : IDisposable
                 continue;
             DrawRenderer(r, look);
         }
+        LitMeshDrawer.End();
         if (culling)
         {
             // 2D drawing expects raylib's own culling state back.
@@ -90,13 +90,14 @@ public sealed unsafe class LitPass : IDisposable
 
     private void DrawRenderer(MeshRenderer renderer, Kestrovar.Platform.Material look)
     {
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = look.color.ToRaylib();
+        var color = look.color.ToRaylib();
+        drawer.SetColor(new Vector4(color.R, color.G, color.B, color.A) / 255f);
         shader.SetEmission(look.emission);
         var world = renderer.transform.localToWorldMatrix;
         if (culling)
             CullFor(world);
         foreach (var part in meshes.PartsOf(renderer.mesh, DetailFor(world)))
-            Raylib.DrawMesh(part.Mesh, material, ViewProjection.ForRaylib(part.Local * world));
+            drawer.Draw(part.Mesh, ViewProjection.ForRaylib(part.Local * world));
     }
 
     /// <summary>The detail a unit-sized shape under <paramref name="world"/> needs at its size on screen.</summary>

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Kestrovar.Desktop.Rendering;
+
+/// <summary>
+/// Draws meshes with the lit shader the way raylib's DrawMesh does, but keeps the shader bound across a pass and
+/// sends the colour only when it changes: on software GL, switching programs and textures per mesh costs more
+/// than the drawing of a small mesh.
+/// </summary>
+internal sealed unsafe class LitMeshDrawer(Shader shader)
+{
+    private readonly int mvpLoc = shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
+    private readonly int normalLoc = shader.Locs[(int)ShaderLocationIndex.MatrixNormal];
+    private readonly int colorLoc = shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
+    private Vector4 sentColor = new(float.NaN);
+    private Matrix4x4 viewProjection;
+
+    /// <summary>Binds the shader and takes the current view; raylib's 2D batch unbinds it again when it draws.</summary>
+    public void Begin()
+    {
+        Rlgl.EnableShader(shader.Id);
+        viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+    }
+
+    public void SetColor(Vector4 color)
+    {
+        if (color == sentColor)
+            return;
+        sentColor = color;
+        Rlgl.SetUniform(colorLoc, &color, (int)ShaderUniformDataType.Vec4, 1);
+    }
+
+    /// <summary>Draws <paramref name="mesh"/> under <paramref name="model"/>, in raylib's matrix layout.</summary>
+    public void Draw(in Mesh mesh, in Matrix4x4 model)
+    {
+        var world = Raymath.MatrixMultiply(model, Rlgl.GetMatrixTransform());
+        Rlgl.SetUniformMatrix(normalLoc, Raymath.MatrixTranspose(Raymath.MatrixInvert(world)));
+        Rlgl.SetUniformMatrix(mvpLoc, Raymath.MatrixMultiply(world, viewProjection));
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        if (mesh.Indices != null)
+            Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        else
+            Rlgl.DrawVertexArray(0, mesh.VertexCount);
+    }
+
+    public static void End()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+}
