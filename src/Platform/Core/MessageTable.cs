@@ -26,8 +26,16 @@ internal static class MessageTable
     {
         var method = type.GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic,
             Type.EmptyTypes);
-        if (method is null)
+        if (method is null || method.ReturnType != typeof(void))
             return null;
-        return target => method.Invoke(target, null);
+        // A typed open-instance delegate: each later call is a plain call, with no reflection or boxing.
+        var bind = typeof(MessageTable).GetMethod(nameof(Typed), BindingFlags.Static | BindingFlags.NonPublic)!;
+        return (Action<MonoBehaviour>)bind.MakeGenericMethod(type).Invoke(null, [method])!;
+    }
+
+    private static Action<MonoBehaviour> Typed<T>(MethodInfo method) where T : MonoBehaviour
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return target => call((T)target);
     }
 }
