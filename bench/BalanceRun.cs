@@ -6,8 +6,9 @@ namespace Kestrovar.Bench;
 
 /// <summary>
 /// Plays levels as a simple player does, through the real game: spend every coin in the shop (cheapest unit first),
-/// merge every equal pair by dragging, fight without skills, take the pay and go on (or replay a lost level).
-/// Prints one row per battle: the level, its result, the battle's seconds, the coins before and after, and the
+/// merge every equal pair by dragging, fight without skills, take the pay and go on (or replay a lost level). A player
+/// who also watches videos takes up to that many free-unit videos a battle once the coins run out, cheapest kind
+/// first. Prints one row per battle: the level, its result, the battle's seconds, the coins before and after, and the
 /// board that fought.
 /// </summary>
 internal static class BalanceRun
@@ -18,9 +19,9 @@ internal static class BalanceRun
     /// <summary>Battles a whole run may take, per level: a wall shows as a long row of losses, not as a run that never ends.</summary>
     private const int MaxBattlesPerLevel = 25;
 
-    public static int Run(int levels, int seed)
+    public static int Run(int levels, int seed, int videosPerBattle)
     {
-        using var game = GameSession.Boot(seed, prefs => prefs.SetInt("Tutorial", 1));
+        using var game = GameSession.Boot(seed, prefs => prefs.SetInt("Tutorial", 1), videos: videosPerBattle > 0);
         Console.WriteLine($"{"level",5} {"kind",-6} {"result",-6} {"seconds",8} {"coins before",13} {"coins after",12}  board");
         var battles = 0;
         var firstTries = 0;
@@ -30,10 +31,11 @@ internal static class BalanceRun
             var tag = game.Board.NameLevel_Txt?.text ?? "";
             var before = game.Board.coinGame;
             // Merging frees cells, and the freed cells take more purchases.
-            while (Shop(game) > 0 && MergeAll(game) > 0)
+            var videos = videosPerBattle;
+            while ((Shop(game) > 0 || Watch(game, ref videos)) && MergeAll(game) > 0)
             {
             }
-            var board = Describe(game.Board) + "  prices " + string.Join("/", new[] { "CurrentCoinBuyNear", "CurrentCoinBuyFar", "CurrentCoinBuyPhep" }.Select(k => PlayerPrefs.GetInt(k, 50))) + " left " + game.Board.coinGame;
+            var board = Describe(game.Board) + "  prices " + string.Join("/", PriceKeys.Select(k => PlayerPrefs.GetInt(k, 50))) + " left " + game.Board.coinGame;
             var (won, seconds) = Fight(game);
             TakeThePay(game);
             var after = SavedCoins(game);
@@ -54,28 +56,55 @@ internal static class BalanceRun
 
     private static string Kind(string tag) => tag switch { "BOSS" => "boss", "BONUS COIN" => "bonus", _ => "" };
 
+    /// <summary>Asks the cheapest kind's button for its video of two free units, while videos are left; true if they came.</summary>
+    private static bool Watch(GameSession game, ref int videosLeft)
+    {
+        var board = game.Board;
+        if (videosLeft <= 0 || board.GetPosPlayerCreate() is null)
+            return false;
+        videosLeft--;
+        var before = board.listAllPlayer.Count;
+        Press(board, Cheapest());
+        // Both units placed and the video's panel gone (it holds the game still and takes the pointer).
+        var paid = game.RunUntil(() => board.listAllPlayer.Count > before + 1 && GameObject.Find("RewardedVideoPanel") is null, 5f);
+        game.RunFrames(2);
+        return paid;
+    }
+
     /// <summary>Buys the cheapest unit the coins reach, again and again, while the board has room; returns the purchases.</summary>
     private static int Shop(GameSession game)
     {
         var bought = 0;
         var board = game.Board;
-        Action[] buy = [board.PressCreatePlayerNear, board.PressCreatePlayerFar, board.PressCreatePhep];
-        string[] prices = ["CurrentCoinBuyNear", "CurrentCoinBuyFar", "CurrentCoinBuyPhep"];
-        while (board.GetPosPlayerCreate() is not null)
+        while (board.GetPosPlayerCreate() is not null && Cheapest() is var kind && Price(kind) <= board.coinGame)
         {
-            var cheapest = 0;
-            for (var k = 1; k < prices.Length; k++)
-            {
-                if (PlayerPrefs.GetInt(prices[k], 50) < PlayerPrefs.GetInt(prices[cheapest], 50))
-                    cheapest = k;
-            }
-            if (PlayerPrefs.GetInt(prices[cheapest], 50) > board.coinGame)
-                break;
-            buy[cheapest]();
+            Press(board, kind);
             game.RunFrames(2);
             bought++;
         }
         return bought;
+    }
+
+    private static readonly string[] PriceKeys = ["CurrentCoinBuyNear", "CurrentCoinBuyFar", "CurrentCoinBuyPhep"];
+
+    private static int Price(int kind) => PlayerPrefs.GetInt(PriceKeys[kind], 50);
+
+    private static int Cheapest()
+    {
+        var cheapest = 0;
+        for (var k = 1; k < PriceKeys.Length; k++)
+        {
+            if (Price(k) < Price(cheapest))
+                cheapest = k;
+        }
+        return cheapest;
+    }
+
+    /// <summary>Presses the kind's shop button: a purchase when the coins reach the price, a video when not.</summary>
+    private static void Press(CreateGridPlayer board, int kind)
+    {
+        Action press = kind switch { 0 => board.PressCreatePlayerNear, 1 => board.PressCreatePlayerFar, _ => board.PressCreatePhep };
+        press();
     }
 
     /// <summary>Drags the back one of every equal pair onto the front one until no pair is left; returns the drags.</summary>
@@ -84,10 +113,21 @@ internal static class BalanceRun
         var drags = 0;
         for (; drags < MaxDragsPerLevel && FindPair(game.Board) is var (from, to); drags++)
         {
+            CloseAnnouncement(game);
             if (CellDragPath.Run(game, from.indexColumn, from.indexRow, to.indexColumn, to.indexRow) is { } problem)
                 throw new InvalidOperationException(problem);
         }
         return drags;
+    }
+
+    /// <summary>A new unit level is announced on a panel that holds the pointer: the player closes it first.</summary>
+    private static void CloseAnnouncement(GameSession game)
+    {
+        if (GameObject.Find("UnlockedPlayerPanel") is { } panel)
+        {
+            panel.GetComponent<UnlockedPlayerControl>()!.PressClose();
+            game.RunFrames(2);
+        }
     }
 
     private static (PlayerController from, PlayerController to)? FindPair(CreateGridPlayer board)

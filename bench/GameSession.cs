@@ -7,8 +7,9 @@ using Kestrovar.Platform.Storage;
 namespace Kestrovar.Bench;
 
 /// <summary>
-/// The real game booted headless, as the tests boot it: an in-memory save, a fixed seed and clock, the service
-/// stand-ins in a throwaway folder and no video fill (a simple player watches none).
+/// The real game booted headless, as the tests boot it: an in-memory save, a fixed seed and clock and the service
+/// stand-ins in a throwaway folder; videos have a fill only when asked for, and then last a tenth of a second, with
+/// the ad settings the game ships.
 /// </summary>
 internal sealed class GameSession : HeadlessHost, IDisposable
 {
@@ -18,7 +19,7 @@ internal sealed class GameSession : HeadlessHost, IDisposable
 
     public CreateGridPlayer Board => CreateGridPlayer.instance ?? throw new InvalidOperationException("No level is running.");
 
-    public static GameSession Boot(int seed, Action<IPreferenceStore>? save = null)
+    public static GameSession Boot(int seed, Action<IPreferenceStore>? save = null, bool videos = false)
     {
         var prefs = new MemoryPreferenceStore();
         save?.Invoke(prefs);
@@ -30,7 +31,9 @@ internal sealed class GameSession : HeadlessHost, IDisposable
             DataFolder = folder,
             Log = log,
             Clock = new ManualClock(new DateTime(2025, 3, 2, 13, 5, 9)),
-            AdsFill = false,
+            AdsFill = videos,
+            AdSeconds = 0.1,
+            DefaultsFolder = AppContext.BaseDirectory,
         });
         var session = new GameSession(engine, folder);
         KestrovarGame.Boot(engine);

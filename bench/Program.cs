@@ -2,7 +2,8 @@ namespace Kestrovar.Bench;
 
 /// <summary>
 /// Usage: <c>bench SCENARIO [FRAMES]</c> prints the per-frame time and allocation of that scenario;
-/// <c>bench balance [LEVELS] [SEED]</c> plays the game's levels as a simple player and prints how each battle went.
+/// <c>bench balance [LEVELS] [SEED] [VIDEOS]</c> plays the game's levels as a simple player (who watches up to VIDEOS
+/// free-unit videos a battle) and prints how each battle went.
 /// </summary>
 internal static class Program
 {
@@ -28,18 +29,21 @@ internal static class Program
     {
         var levels = 40;
         var seed = 1;
-        if ((args.Length > 1 && (!int.TryParse(args[1], out levels) || levels < 1)) || (args.Length > 2 && !int.TryParse(args[2], out seed)))
+        var videos = 0;
+        if ((args.Length > 1 && (!int.TryParse(args[1], out levels) || levels < 1)) || (args.Length > 2 && !int.TryParse(args[2], out seed))
+            || (args.Length > 3 && (!int.TryParse(args[3], out videos) || videos < 0)))
         {
             PrintUsage();
             return 2;
         }
-        return BalanceRun.Run(levels, seed);
+        return BalanceRun.Run(levels, seed, videos);
     }
 
     private static void PrintUsage()
     {
         Console.Error.WriteLine("usage: bench SCENARIO [FRAMES]   (FRAMES: measured frames, default 2000)");
-        Console.Error.WriteLine("       bench balance [LEVELS] [SEED]   (plays levels 1 to LEVELS, default 40, as a simple player)");
+        Console.Error.WriteLine("       bench balance [LEVELS] [SEED] [VIDEOS]   (plays levels 1 to LEVELS, default 40, as a simple player who");
+        Console.Error.WriteLine("       watches up to VIDEOS free-unit videos a battle, default 0)");
         foreach (var s in Scenarios)
             Console.Error.WriteLine($"  {s.Name,-10} {s.Description}");
     }

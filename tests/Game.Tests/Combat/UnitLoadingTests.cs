@@ -69,7 +69,7 @@ public class UnitLoadingTests
             Assert.True(fist.activeSelf);
             Assert.Equal("Untagged", fist.tag);
         });
-        Assert.Equal(UnitStats.BossHitPoints(UnitStats.Bosses[2].Shots)[3], boss.MaxHP);
+        Assert.Equal(UnitStats.BossHitPoints(UnitStats.Bosses[2])[3], boss.MaxHP);
     }
 
     [Theory]
@@ -102,6 +102,47 @@ public class UnitLoadingTests
             Assert.Equal(UnitStats.NearDamage0 * 2.75f, unit.listDamageNear_PlayerByLevel[1], 3);
             Assert.Equal(UnitStats.CoinGift().Select(c => c * 2f), unit.listCoinGift_PlayerByLevel);
         }
+    }
+
+    /// <summary>Shots of a shooter of <paramref name="shooterLevel"/> that fell the started unit, read from its own derived table.</summary>
+    private static float ShotsToFell(PlayerController victim, int shooterLevel) =>
+        victim.MaxHP / victim.listDamageFar_PlayerByLevel[shooterLevel];
+
+    [Theory]
+    [InlineData("near", 6f)]
+    [InlineData("far", 8f)]
+    [InlineData("magic", 7f)]
+    public void A_unit_stands_the_same_number_of_its_equals_shots_at_every_level(string kind, float shots)
+    {
+        using var host = GameHost.BootToLevel();
+        var (templates, type) = kind switch
+        {
+            "far" => (host.Board.listPlayerFar, TYPE_PLAYER.ATK_FAR),
+            "magic" => (host.Board.listPlayerPhep, TYPE_PLAYER.ATK_PHEP),
+            _ => (host.Board.listPlayerNear, TYPE_PLAYER.ATK_NEAR),
+        };
+        var units = Enumerable.Range(0, UnitStats.Levels).Select(i => Spawn(templates[i], type, i, enemy: true)).ToList();
+        host.RunFrames(2);
+        Assert.All(units, unit => Assert.Equal(shots, ShotsToFell(unit, unit.indexLevel), 3));
+    }
+
+    [Fact]
+    public void Bosses_and_boxes_are_measured_against_the_heroes_that_meet_them()
+    {
+        using var host = GameHost.BootToLevel();
+        var bosses = UnitStats.Bosses.Select((stats, i) => (stats, unit: Spawn(host.Board.listBoss[i], TYPE_PLAYER.ATK_NEAR, stats.Level, enemy: true))).ToList();
+        var box = Spawn(host.Board.ObjectBoxCoinFarm!, TYPE_PLAYER.ATK_NEAR, 5);
+        host.RunFrames(2);
+
+        foreach (var (stats, boss) in bosses)
+        {
+            Assert.Equal(stats.Shots, ShotsToFell(boss, stats.HeroLevel), 3);
+            var hero = UnitStats.NearHitPoints()[stats.HeroLevel];
+            Assert.Equal(stats.FistBlows, hero / boss.listDamageNear_PlayerByLevel[stats.Level], 3);
+        }
+        // A box falls to a few shots of a hero two levels below it, and to one shot of its equal.
+        Assert.Equal(3f, ShotsToFell(box, 3), 3);
+        Assert.True(ShotsToFell(box, 5) < 1f);
     }
 
     [Fact]

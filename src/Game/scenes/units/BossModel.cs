@@ -46,8 +46,8 @@ public static class BossModel
         }
         unit.listColliderAttackBoss = fists.ToArray();
         unit.currentWeapon = fists[0];
-        unit.listHP_PlayerNearByLevel = UnitStats.BossHitPoints(stats.Shots);
-        unit.listDamageNear_PlayerByLevel = UnitStats.NearDamage(stats.FistShare);
+        unit.listHP_PlayerNearByLevel = UnitStats.BossHitPoints(stats);
+        unit.listDamageNear_PlayerByLevel = UnitStats.BossFists(stats);
         unit.listHP_PlayerFarByLevel = UnitStats.FarHitPoints(TYPE_PLAYER.ATK_NEAR);
         unit.listCoinGift_PlayerByLevel = UnitStats.CoinGift(multiplier: 2f);
         return root;

@@ -3,11 +3,10 @@ namespace Kestrovar.Game;
 /// <summary>
 /// The per-level tables of every unit template, in one place. The unit derives its damage tables from their
 /// level-0 values when it starts: a near strike grows x2.75 a level, projectile damage by 2i (x90% for a far
-/// victim). Hit points grow halfway between the two (the geometric mean of both growths), so a unit one level up
-/// wins against its equal but two of the level below still trouble it; near units stand few shots, shooters more,
-/// so a board's shooters outlive its front. Coins per paying hit grow x4 a level, so a lost level against
-/// stronger enemies still pays for a purchase or two. Tuned with <c>bench balance</c>: levels 1 to 6 fall on the
-/// first try; level 25, where the enemies jump two levels, is the wall a simple player grinds through.
+/// victim). Hit points grow as the projectile damage does, so a unit stands the same number of its equal's shots at
+/// every level and battles do not shrink to single shots as boards grow; a unit a level up stands many shots of the
+/// level below, so merging pays. Near units stand fewest shots, so a board's shooters outlive its front. Coins per
+/// paying hit grow x4 a level. Tuned with <c>bench balance</c>.
 /// </summary>
 public static class UnitStats
 {
@@ -22,11 +21,14 @@ public static class UnitStats
     /// <summary>Shots of its equal that a near unit stands.</summary>
     private const float NearShotsToFall = 6f;
 
-    /// <summary>Shots of its equal that a far unit stands at level 0 (see <see cref="HitPoints"/>).</summary>
     private const float FarShotsToFall = 8f;
 
-    /// <summary>Shots of its equal that a magic unit stands at level 0.</summary>
     private const float MagicShotsToFall = 7f;
+
+    /// <summary>Shots of a hero <see cref="BoxLevelsAhead"/> levels below it that a coin box stands.</summary>
+    private const float BoxShots = 3f;
+
+    private const int BoxLevelsAhead = 2;
 
     /// <summary>Coins of a paying hit grow this much a level.</summary>
     private const float GiftGrowth = 4f;
@@ -35,26 +37,43 @@ public static class UnitStats
     public static float[] Scale() => Table(i => 0.34f + 0.024f * i);
 
     /// <summary>
-    /// The three bosses, in the order the boss levels ask for them: each bigger and tougher (shots of its own
-    /// level that it stands), as a boss stands alone against the whole board; each fist strikes for a share of a
-    /// near unit's blow, and both fists land in a slam.
+    /// The three bosses, in the order the boss levels ask for them (first at level 2, then twice at level 3). A boss
+    /// stands alone against the whole board and takes no blade, so it is measured against the heroes a player has
+    /// by the time it comes: its hit points are that many shots of such a hero, and each fist fells such a near hero
+    /// in that many blows. The last comes at the twentieth level, when boards are a level stronger than its own.
     /// </summary>
-    public static readonly BossStats[] Bosses = [new(0.72f, 10f, 0.5f), new(0.8f, 14f, 0.5f), new(0.88f, 18f, 0.5f)];
+    public static readonly BossStats[] Bosses =
+    [
+        new(0.72f, Level: 2, HeroLevel: 2, Shots: 12f, FistBlows: 3f),
+        new(0.8f, Level: 3, HeroLevel: 3, Shots: 16f, FistBlows: 3f),
+        new(0.88f, Level: 3, HeroLevel: 4, Shots: 16f, FistBlows: 3f),
+    ];
 
     /// <summary>Size of a coin box at each level; its model is a chest about one unit across.</summary>
     public static float[] BoxScale() => Table(i => 0.5f + 0.03f * i);
 
-    /// <summary>Hit points of a near unit (and of bosses and coin boxes, which are near), x <paramref name="toughness"/>.</summary>
-    public static float[] NearHitPoints(float toughness = 1f) => HitPoints(TYPE_PLAYER.ATK_NEAR, NearShotsToFall * toughness);
+    /// <summary>Hit points of a near unit: <see cref="NearShotsToFall"/> shots of its equal.</summary>
+    public static float[] NearHitPoints() => ShotsOf(TYPE_PLAYER.ATK_NEAR, NearShotsToFall);
 
     /// <summary>Hit points of a far or magic unit.</summary>
-    public static float[] FarHitPoints(TYPE_PLAYER kind) => HitPoints(kind, kind == TYPE_PLAYER.ATK_PHEP ? MagicShotsToFall : FarShotsToFall);
+    public static float[] FarHitPoints(TYPE_PLAYER kind) =>
+        ShotsOf(kind, kind == TYPE_PLAYER.ATK_PHEP ? MagicShotsToFall : FarShotsToFall);
 
     /// <summary>
-    /// A boss takes no hero's blade, only shots and skills, so its hit points are counted in shots: as many as
-    /// <paramref name="shots"/> projectiles from a shooter of the boss's own level.
+    /// A boss's hit points: at its own level, <see cref="BossStats.Shots"/> shots of a hero of
+    /// <see cref="BossStats.HeroLevel"/>; a level more or less moves the hero's level with it.
     /// </summary>
-    public static float[] BossHitPoints(float shots) => ProjectileTable(TYPE_PLAYER.ATK_NEAR, shots * FarDamage0);
+    public static float[] BossHitPoints(BossStats boss) => ShotsOf(TYPE_PLAYER.ATK_NEAR, boss.Shots, boss.HeroLevel - boss.Level);
+
+    /// <summary>A boss fist's blow, so that at the boss's own level it fells a near hero of its hero level in the blows asked.</summary>
+    public static float[] BossFists(BossStats boss) =>
+        NearDamage(NearHitPoints()[boss.HeroLevel] / boss.FistBlows / MathF.Pow(2.75f, boss.Level) / NearDamage0);
+
+    /// <summary>
+    /// A coin box does not fight back and stands a few shots of a hero two levels below it: a bonus level is a sure
+    /// win for a board that has kept up, and still ends for one that has fallen behind.
+    /// </summary>
+    public static float[] BoxHitPoints() => ShotsOf(TYPE_PLAYER.ATK_NEAR, BoxShots, -BoxLevelsAhead);
 
     public static float[] NearDamage(float share = 1f) => Table(i => i == 0 ? NearDamage0 * share : 0f);
 
@@ -64,24 +83,17 @@ public static class UnitStats
     public static float[] CoinGift(float multiplier = 1f) => Table(i => 5f * MathF.Pow(GiftGrowth, i) * multiplier);
 
     /// <summary>
-    /// <paramref name="shots"/> level-0 shots at level 0, then the geometric mean of the projectile growth of a
-    /// victim of that kind and the strike's growth: a level-i shooter needs fewer shots on its equal as i climbs.
+    /// At level i, <paramref name="shots"/> shots of a shooter <paramref name="levelsAbove"/> levels above i (below
+    /// when negative) on a victim of that kind, as the victim's derived table reads them.
     /// </summary>
-    private static float[] HitPoints(TYPE_PLAYER kind, float shots)
-    {
-        var projectile = ProjectileTable(kind, 1f);
-        return Table(i => shots * FarDamage0 * MathF.Sqrt(projectile[i] * MathF.Pow(2.75f, i)));
-    }
-
-    /// <summary>The projectile damage growth of a victim of that kind, from <paramref name="first"/> at level 0.</summary>
-    private static float[] ProjectileTable(TYPE_PLAYER kind, float first)
+    private static float[] ShotsOf(TYPE_PLAYER kind, float shots, int levelsAbove = 0)
     {
         var factor = kind == TYPE_PLAYER.ATK_FAR ? 90f : 100f;
-        var table = new float[Levels];
-        table[0] = first;
+        var shot = new float[Levels];
+        shot[0] = FarDamage0;
         for (var i = 1; i < Levels; i++)
-            table[i] = table[i - 1] * (2 * i) * factor / 100f;
-        return table;
+            shot[i] = shot[i - 1] * (2 * i) * factor / 100f;
+        return Table(i => shots * shot[Math.Clamp(i + levelsAbove, 0, Levels - 1)]);
     }
 
     private static float[] Table(Func<int, float> value)
@@ -93,5 +105,8 @@ public static class UnitStats
     }
 }
 
-/// <summary>A boss template's size (its scale, which loading leaves alone), the shots it stands and its fists' share of a blow.</summary>
-public readonly record struct BossStats(float Size, float Shots, float FistShare);
+/// <summary>
+/// A boss template: its size (its scale, which loading leaves alone), the level it first comes at, the hero level it
+/// is measured against there, the shots of such a hero it stands and the blows of a fist that fell such a near hero.
+/// </summary>
+public readonly record struct BossStats(float Size, int Level, int HeroLevel, float Shots, float FistBlows);

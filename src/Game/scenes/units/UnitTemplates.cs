@@ -89,9 +89,9 @@ public static class UnitTemplates
         near.radius = 0.9f;
         root.AddComponent<BoxCoinControl>().GiftCoin_Txt = unit.GiftCoin_Txt;
         root.transform.Find("Ring")!.localPosition = new Vector3(0f, -0.5f, 0f);
-        // Boxes break quickly: the bonus is a level won for sure. They pay as an enemy of their level does, since a
-        // bigger pay would raise every shop price after it (a price never falls) and slow the levels that follow.
-        unit.listHP_PlayerNearByLevel = UnitStats.NearHitPoints(toughness: 0.6f);
+        // Boxes pay as an enemy of their level does, since a bigger pay would raise every shop price after it (a
+        // price never falls) and slow the levels that follow.
+        unit.listHP_PlayerNearByLevel = UnitStats.BoxHitPoints();
         unit.listHP_PlayerFarByLevel = UnitStats.FarHitPoints(TYPE_PLAYER.ATK_NEAR);
         unit.listCoinGift_PlayerByLevel = UnitStats.CoinGift();
         unit.listScalePlayerByLevel = UnitStats.BoxScale();
