@@ -4,7 +4,8 @@ using Raylib_cs;
 namespace Kestrovar.Desktop.Rendering;
 
 /// <summary>
-/// One directional light over a sky/ground ambient, lit per pixel. raylib fills the matrices and the
+/// One directional light over a sky/ground ambient, lit per vertex: software GL spends most of a frame on
+/// pixels, and the low shapes look the same either way. raylib fills the matrices and the
 /// diffuse colour itself; the light is set once per frame.
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
@@ -15,31 +16,31 @@ public sealed unsafe class LitShader : IDisposable
         in vec3 vertexNormal;
         uniform mat4 mvp;
         uniform mat4 matNormal;
-        out vec3 fragNormal;
-        void main()
-        {
-            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string FragmentCode = """
-        #version 330
-        in vec3 fragNormal;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
         uniform float emission;
-        out vec4 finalColor;
+        out vec4 fragColor;
         void main()
         {
-            vec3 n = normalize(fragNormal);
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             float direct = max(dot(n, -lightDirection), 0.0);
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
             vec3 lit = mix(colDiffuse.rgb * (ambient + lightColor * direct), colDiffuse.rgb, emission);
-            finalColor = vec4(lit, colDiffuse.a);
+            fragColor = vec4(lit, colDiffuse.a);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentCode = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
         }
         """;
 

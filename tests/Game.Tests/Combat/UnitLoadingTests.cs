@@ -104,9 +104,16 @@ public class UnitLoadingTests
         }
     }
 
-    /// <summary>Shots of a shooter of <paramref name="shooterLevel"/> that fell the started unit, read from its own derived table.</summary>
-    private static float ShotsToFell(PlayerController victim, int shooterLevel) =>
-        victim.MaxHP / victim.listDamageFar_PlayerByLevel[shooterLevel];
+    /// <summary>
+    /// The unit falls to exactly <paramref name="blows"/> blows, and not by a rounding hair: its hit points sit well
+    /// inside the last blow.
+    /// </summary>
+    private static void AssertFallsTo(float blows, float hitPoints, float blow) =>
+        Assert.InRange(hitPoints / blow, blows - 0.75f, blows - 0.25f);
+
+    /// <summary>Shots of a shooter of that level, read from the started unit's own derived table.</summary>
+    private static void AssertFallsToShots(float shots, PlayerController victim, int shooterLevel) =>
+        AssertFallsTo(shots, victim.MaxHP, victim.listDamageFar_PlayerByLevel[shooterLevel]);
 
     [Theory]
     [InlineData("near", 6f)]
@@ -123,7 +130,7 @@ public class UnitLoadingTests
         };
         var units = Enumerable.Range(0, UnitStats.Levels).Select(i => Spawn(templates[i], type, i, enemy: true)).ToList();
         host.RunFrames(2);
-        Assert.All(units, unit => Assert.Equal(shots, ShotsToFell(unit, unit.indexLevel), 3));
+        Assert.All(units, unit => AssertFallsToShots(shots, unit, unit.indexLevel));
     }
 
     [Fact]
@@ -136,13 +143,13 @@ public class UnitLoadingTests
 
         foreach (var (stats, boss) in bosses)
         {
-            Assert.Equal(stats.Shots, ShotsToFell(boss, stats.HeroLevel), 3);
+            AssertFallsToShots(stats.Shots, boss, stats.HeroLevel);
             var hero = UnitStats.NearHitPoints()[stats.HeroLevel];
-            Assert.Equal(stats.FistBlows, hero / boss.listDamageNear_PlayerByLevel[stats.Level], 3);
+            AssertFallsTo(stats.FistBlows, hero, boss.listDamageNear_PlayerByLevel[stats.Level]);
         }
         // A box falls to a few shots of a hero two levels below it, and to one shot of its equal.
-        Assert.Equal(3f, ShotsToFell(box, 3), 3);
-        Assert.True(ShotsToFell(box, 5) < 1f);
+        AssertFallsToShots(3f, box, 3);
+        Assert.True(box.MaxHP < box.listDamageFar_PlayerByLevel[5]);
     }
 
     [Fact]

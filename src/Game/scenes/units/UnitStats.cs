@@ -44,7 +44,7 @@ public static class UnitStats
     /// </summary>
     public static readonly BossStats[] Bosses =
     [
-        new(0.72f, Level: 2, HeroLevel: 2, Shots: 12f, FistBlows: 3f),
+        new(0.72f, Level: 2, HeroLevel: 2, Shots: 10f, FistBlows: 5f),
         new(0.8f, Level: 3, HeroLevel: 3, Shots: 16f, FistBlows: 3f),
         new(0.88f, Level: 3, HeroLevel: 4, Shots: 16f, FistBlows: 3f),
     ];
@@ -67,7 +67,7 @@ public static class UnitStats
 
     /// <summary>A boss fist's blow, so that at the boss's own level it fells a near hero of its hero level in the blows asked.</summary>
     public static float[] BossFists(BossStats boss) =>
-        NearDamage(NearHitPoints()[boss.HeroLevel] / boss.FistBlows / MathF.Pow(2.75f, boss.Level) / NearDamage0);
+        NearDamage(NearHitPoints()[boss.HeroLevel] / (boss.FistBlows - Margin) / MathF.Pow(2.75f, boss.Level) / NearDamage0);
 
     /// <summary>
     /// A coin box does not fight back and stands a few shots of a hero two levels below it: a bonus level is a sure
@@ -83,6 +83,12 @@ public static class UnitStats
     public static float[] CoinGift(float multiplier = 1f) => Table(i => 5f * MathF.Pow(GiftGrowth, i) * multiplier);
 
     /// <summary>
+    /// Hit points sit half a blow short of a whole number of blows, so the blow that fells a unit does not depend on
+    /// how the single-precision tables round.
+    /// </summary>
+    private const float Margin = 0.5f;
+
+    /// <summary>
     /// At level i, <paramref name="shots"/> shots of a shooter <paramref name="levelsAbove"/> levels above i (below
     /// when negative) on a victim of that kind, as the victim's derived table reads them.
     /// </summary>
@@ -93,7 +99,7 @@ public static class UnitStats
         shot[0] = FarDamage0;
         for (var i = 1; i < Levels; i++)
             shot[i] = shot[i - 1] * (2 * i) * factor / 100f;
-        return Table(i => shots * shot[Math.Clamp(i + levelsAbove, 0, Levels - 1)]);
+        return Table(i => (shots - Margin) * shot[Math.Clamp(i + levelsAbove, 0, Levels - 1)]);
     }
 
     private static float[] Table(Func<int, float> value)
