@@ -24,7 +24,6 @@ internal static class BalanceRun
         using var game = GameSession.Boot(seed, prefs => prefs.SetInt("Tutorial", 1), videos: videosPerBattle > 0);
         Console.WriteLine($"{"level",5} {"kind",-6} {"result",-6} {"seconds",8} {"coins before",13} {"coins after",12}  board");
         var battles = 0;
-        var firstTries = 0;
         while (Level(game) <= levels && battles < levels * MaxBattlesPerLevel)
         {
             var level = Level(game);
@@ -40,8 +39,6 @@ internal static class BalanceRun
             TakeThePay(game);
             var after = SavedCoins(game);
             battles++;
-            if (won && Level(game) == level + 1)
-                firstTries++;
             Console.WriteLine($"{level,5} {Kind(tag),-6} {(won ? "won" : "lost"),-6} {seconds,8:F1} {before,13} {after,12}  {board}");
             game.WaitForLevel();
         }

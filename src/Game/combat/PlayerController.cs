@@ -88,19 +88,28 @@ public partial class PlayerController : MonoBehaviour
 
     protected override void Start() => DeriveTables();
 
+    /// <summary>A near strike grows this much a level.</summary>
+    public const float NearStrikeGrowth = 2.75f;
+
+    /// <summary>
+    /// A level's projectile damage from the level below, as a victim of <paramref name="kind"/> reads it (a far
+    /// victim takes 90%); the products in this order, in single precision.
+    /// </summary>
+    public static float NextFarDamage(float below, int level, TYPE_PLAYER kind) =>
+        below * (2 * level) * (kind == TYPE_PLAYER.ATK_FAR ? 90f : 100f) / 100f;
+
     /// <summary>
     /// Grows the damage tables from their level-0 values and doubles the coin gifts, in place on this clone.
     /// </summary>
     private void DeriveTables()
     {
-        var factor = typePlayer == TYPE_PLAYER.ATK_FAR ? 90f : 100f;
         var n = listHP_PlayerNearByLevel.Length;
         for (var i = 0; i < n; i++)
         {
             if (i >= 1)
             {
-                listDamageNear_PlayerByLevel[i] = listDamageNear_PlayerByLevel[i - 1] * 2.75f;
-                listDamageFar_PlayerByLevel[i] = listDamageFar_PlayerByLevel[i - 1] * (2 * i) * factor / 100f;
+                listDamageNear_PlayerByLevel[i] = listDamageNear_PlayerByLevel[i - 1] * NearStrikeGrowth;
+                listDamageFar_PlayerByLevel[i] = NextFarDamage(listDamageFar_PlayerByLevel[i - 1], i, typePlayer);
             }
             listCoinGift_PlayerByLevel[i] *= 2f;
         }

@@ -67,7 +67,7 @@ public static class UnitStats
 
     /// <summary>A boss fist's blow, so that at the boss's own level it fells a near hero of its hero level in the blows asked.</summary>
     public static float[] BossFists(BossStats boss) =>
-        NearDamage(NearHitPoints()[boss.HeroLevel] / (boss.FistBlows - Margin) / MathF.Pow(2.75f, boss.Level) / NearDamage0);
+        NearDamage(NearHitPoints()[boss.HeroLevel] / (boss.FistBlows - Margin) / MathF.Pow(PlayerController.NearStrikeGrowth, boss.Level) / NearDamage0);
 
     /// <summary>
     /// A coin box does not fight back and stands a few shots of a hero two levels below it: a bonus level is a sure
@@ -94,11 +94,10 @@ public static class UnitStats
     /// </summary>
     private static float[] ShotsOf(TYPE_PLAYER kind, float shots, int levelsAbove = 0)
     {
-        var factor = kind == TYPE_PLAYER.ATK_FAR ? 90f : 100f;
         var shot = new float[Levels];
         shot[0] = FarDamage0;
         for (var i = 1; i < Levels; i++)
-            shot[i] = shot[i - 1] * (2 * i) * factor / 100f;
+            shot[i] = PlayerController.NextFarDamage(shot[i - 1], i, kind);
         return Table(i => (shots - Margin) * shot[Math.Clamp(i + levelsAbove, 0, Levels - 1)]);
     }
 
