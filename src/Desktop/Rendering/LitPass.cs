@@ -23,9 +23,12 @@ public sealed unsafe class LitPass : IDisposable
     private ViewProjection view;
     private int cullFace = -1;
 
-    public LitPass()
+    private readonly RenderStats stats;
+
+    public LitPass(RenderStats stats)
     {
-        drawer = new LitMeshDrawer(shader.Shader);
+        this.stats = stats;
+        drawer = new LitMeshDrawer(shader.Shader, stats);
     }
 
     public void Draw(Engine engine, in ViewProjection view)
@@ -90,6 +93,7 @@ public sealed unsafe class LitPass : IDisposable
 
     private void DrawRenderer(MeshRenderer renderer, Kestrovar.Platform.Material look)
     {
+        stats.Bodies++;
         var color = look.color.ToRaylib();
         drawer.SetColor(new Vector4(color.R, color.G, color.B, color.A) / 255f);
         shader.SetEmission(look.emission);
