@@ -45,12 +45,14 @@ internal static class Program
     {
         var units = BattleScenario.MostUnits;
         var frames = 600;
+        string? screenshot = null;
         for (var i = 1; i < args.Length; i++)
         {
             var ok = i + 1 < args.Length && args[i] switch
             {
                 "--units" => int.TryParse(args[++i], out units) && units is >= 2 and <= BattleScenario.MostUnits,
                 "--frames" => int.TryParse(args[++i], out frames) && frames >= 10,
+                "--screenshot" => (screenshot = args[++i]).Length > 0,
                 _ => false,
             };
             if (!ok)
@@ -59,7 +61,7 @@ internal static class Program
                 return 2;
             }
         }
-        return WindowRun.Run(new BattleScenario(units), frames);
+        return WindowComparison.Run(new BattleScenario(units), frames, screenshot);
     }
 
     private static void PrintUsage()
@@ -67,7 +69,7 @@ internal static class Program
         Console.Error.WriteLine("usage: bench SCENARIO [FRAMES]   (FRAMES: measured frames, default 2000)");
         Console.Error.WriteLine("       bench balance [LEVELS] [SEED] [VIDEOS]   (plays levels 1 to LEVELS, default 40, as a simple player who");
         Console.Error.WriteLine("       watches up to VIDEOS free-unit videos a battle, default 0)");
-        Console.Error.WriteLine("       bench window [--units N] [--frames F]   (the battle of N units in all, 2 to 25, default 25, in the real");
+        Console.Error.WriteLine("       bench window [--units N] [--frames F] [--screenshot FILE]   (the battle of N units in all, 2 to 25, default 25, in the real");
         Console.Error.WriteLine("       window for F frames, default 600, in turns with a bare raylib program drawing as many lit bodies)");
         foreach (var s in Scenarios)
             Console.Error.WriteLine($"  {s.Name,-10} {s.Description}");

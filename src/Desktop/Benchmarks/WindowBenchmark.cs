@@ -19,8 +19,8 @@ public static class WindowBenchmark
     private const int Turns = 10;
     private const int WarmUpFrames = 60;
 
-    /// <summary>The game's series and the bare program's; null when no window can be opened.</summary>
-    public static (FrameSeries Game, FrameSeries Bare)? Run(Engine engine, int frames)
+    /// <summary>The game's series and the bare program's, the game's last picture saved to <paramref name="screenshot"/> if given; null when no window can be opened.</summary>
+    public static (FrameSeries Game, FrameSeries Bare)? Run(Engine engine, int frames, string? screenshot = null)
     {
         using var window = GameWindow.Open(WindowSize.Portrait);
         if (window is null)
@@ -54,6 +54,11 @@ public static class WindowBenchmark
             }
         }
         game.Collections = GC.CollectionCount(0) - collections;
+        if (screenshot is not null)
+        {
+            engine.Tick(HeadlessHost.FrameSeconds, HeadlessHost.FrameSeconds);
+            WindowRun.Present(renderer, engine, screenshot);
+        }
         game.Bodies = renderer.Stats.Bodies;
         game.DrawCalls = renderer.Stats.DrawCalls;
         game.Triangles = renderer.Stats.Triangles;

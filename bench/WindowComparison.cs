@@ -3,12 +3,12 @@ using Kestrovar.Desktop.Benchmarks;
 namespace Kestrovar.Bench;
 
 /// <summary>The battle in the game's real window beside the bare raylib program, and the ratio of their frames.</summary>
-internal static class WindowRun
+internal static class WindowComparison
 {
-    public static int Run(BattleScenario battle, int frames)
+    public static int Run(BattleScenario battle, int frames, string? screenshot)
     {
         var engine = battle.Build();
-        if (WindowBenchmark.Run(engine, frames) is not var (game, bare))
+        if (WindowBenchmark.Run(engine, frames, screenshot) is not var (game, bare))
         {
             Console.Error.WriteLine("Cannot open a window: this needs a display with OpenGL 3.3.");
             return 1;
