@@ -54,7 +54,7 @@ public sealed class Engine
 
     public EngineOptions Options { get; }
 
-    public System.Random Random { get; }
+    public System.Random Random { get; private set; }
 
     public int ScreenWidth { get; set; }
 
@@ -117,6 +117,9 @@ public sealed class Engine
     internal Dictionary<string, Prefab> ResourceTable { get; } = new();
 
     internal bool IsBuilding => buildDepth > 0;
+
+    /// <summary>Starts the random source again from <paramref name="seed"/>, as a run made with that seed starts.</summary>
+    public void Reseed(int seed) => Random = new System.Random(seed);
 
     public void RegisterScene(string name, Action build) => Scenes.Register(name, build);
 
