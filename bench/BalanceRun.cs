@@ -1,5 +1,10 @@
 using System.Globalization;
 using Kestrovar.Game;
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Screens;
+using Kestrovar.Game.Scripting;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Bench;

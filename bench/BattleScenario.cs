@@ -1,5 +1,8 @@
 using System.Globalization;
 using Kestrovar.Game;
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Bench;

@@ -1,3 +1,8 @@
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Screens;
+using Kestrovar.Game.Scripting;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>The player's coins: every change shows on the counter and is saved in the same step.</summary>
 public partial class CreateGridPlayer

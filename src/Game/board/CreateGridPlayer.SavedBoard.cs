@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Text;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Threading;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>
 /// The saved state the board reads at start-up and the saved board it writes back. The save is a file on the

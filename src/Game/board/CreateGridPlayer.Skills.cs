@@ -1,6 +1,8 @@
+using Kestrovar.Game.Services;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>
 /// The three battle skills: robot, plane and freeze. Each is free once per installation, then costs one rewarded

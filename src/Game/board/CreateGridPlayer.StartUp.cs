@@ -1,7 +1,8 @@
 using System.Globalization;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>The small steps of the board's start-up: coins, scenery, labels and the duel lock.</summary>
 public partial class CreateGridPlayer

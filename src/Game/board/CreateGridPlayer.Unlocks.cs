@@ -1,7 +1,8 @@
 using System.Globalization;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>The unit levels the player has reached, per kind, as the collection and the unlock panel show them.</summary>
 public partial class CreateGridPlayer

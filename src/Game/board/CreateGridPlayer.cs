@@ -1,8 +1,10 @@
 using System.Collections;
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Services;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>
 /// The board controller of a level: builds the board from the saved state, places the level's enemies, watches both

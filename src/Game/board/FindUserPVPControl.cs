@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
+using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>
 /// The duel search. Nobody is searched for: after 3 to 4 seconds a name from a fixed table is shown as the opponent

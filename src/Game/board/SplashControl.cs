@@ -1,7 +1,7 @@
 using System.Collections;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>Counts the application start, shows the title for six seconds, then opens the first level.</summary>
 public class SplashControl : MonoBehaviour

@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Combat;
 
 /// <summary>A flash that swells and fades once: the heart of a blast or the ring of an arrival. Looks only.</summary>
 public sealed class FlashFade : MonoBehaviour

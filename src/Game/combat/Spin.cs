@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Combat;
 
 /// <summary>Turns a part steadily: a propeller, a floating coin.</summary>
 public sealed class Spin : MonoBehaviour

@@ -1,6 +1,9 @@
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Screens;
+using Kestrovar.Game.Services;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes;
 
 /// <summary>The opening screen: the title and a bar that fills over the six seconds before the first level.</summary>
 public static class SplashScene

@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes;
 
 /// <summary>Screen UI parts in the 540 x 960 canvas (y down). Positions are the centre's offset from an anchor.</summary>
 public static class Ui

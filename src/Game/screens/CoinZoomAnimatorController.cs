@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Screens;
 
 /// <summary>
 /// The end panel's coin label: once "isZoom" is set it swells past its goal and settles a little larger, so the

@@ -1,7 +1,10 @@
 using System.Globalization;
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Services;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Screens;
 
 /// <summary>
 /// The lucky wheel: a spin turns it five turns plus a random sector in 6.5 s and pays the sector under the pointer.

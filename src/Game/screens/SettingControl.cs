@@ -1,6 +1,7 @@
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Screens;
 
 /// <summary>The settings panel: the sound switch and the close button.</summary>
 public sealed class SettingControl : MonoBehaviour

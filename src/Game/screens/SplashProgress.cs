@@ -1,6 +1,7 @@
+using Kestrovar.Game.Board;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Screens;
 
 /// <summary>Fills the splash bar over the time the splash waits, so the player sees the start moving.</summary>
 public class SplashProgress : MonoBehaviour

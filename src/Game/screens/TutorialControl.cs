@@ -1,6 +1,7 @@
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Screens;
 
 /// <summary>The first-run tutorial panel; closing it ends the tutorial for good.</summary>
 public sealed class TutorialControl : MonoBehaviour

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Globalization;
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Services;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Screens;
 
 /// <summary>
 /// The win or lose panel: when it opens it pays the level's coins (ten times the battle's on a win), moves the

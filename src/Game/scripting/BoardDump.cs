@@ -1,8 +1,10 @@
 using System.Text.Json;
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Combat;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Scripting;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scripting;
 
 /// <summary>What a script's dump tells of the level: the board's labels and state, and every unit on the field.</summary>
 public static class BoardDump

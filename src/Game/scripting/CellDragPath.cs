@@ -1,6 +1,8 @@
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Combat;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scripting;
 
 /// <summary>
 /// Carries a hero from one cell to another the way a player's hand does, through the real pointer: press on the

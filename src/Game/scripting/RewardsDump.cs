@@ -1,8 +1,10 @@
 using System.Text.Json;
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Screens;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Scripting;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scripting;
 
 /// <summary>
 /// Dump sections of the reward screens: "badges" (which menu badges show), "calendar" (the day open, the day claimed,

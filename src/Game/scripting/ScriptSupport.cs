@@ -1,9 +1,12 @@
 using System.Text.Json;
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Services;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Scripting;
 using Kestrovar.Platform.Services.Ads;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scripting;
 
 /// <summary>
 /// The game's script commands and dump sections, registered as the game boots. Add new ones here:

@@ -1,7 +1,7 @@
 using Kestrovar.Platform;
 using Kestrovar.Platform.Services.Online;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Shared;
 
 /// <summary>
 /// Every analytics event of the game but the login goes through here: it is written only once the

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Shared;
 
 /// <summary>The text of every coin label: three significant digits, cut and never rounded up, with K, M and B.</summary>
 public static class CoinFormat

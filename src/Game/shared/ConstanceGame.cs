@@ -1,4 +1,4 @@
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Shared;
 
 /// <summary>
 /// Values that live for the whole run, across scene loads. Per thread, like the engine itself, so parallel test

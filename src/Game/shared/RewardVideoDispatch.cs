@@ -1,7 +1,7 @@
 using Kestrovar.Platform;
 using Kestrovar.Platform.Threading;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Shared;
 
 /// <summary>
 /// Routes a paid video to the operation of the purpose it was asked for. The multiplier pays inside the reward

@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Shared;
 
 /// <summary>
 /// The one sound player of the run: the first to start registers itself and survives every scene load;

@@ -2,7 +2,7 @@ using System.Globalization;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Services;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Shared;
 
 /// <summary>
 /// The stored times of the daily gift and the lucky wheel: local time as "yyyy-MM-dd hh:mm:ss tt" in the invariant

@@ -1,4 +1,4 @@
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Shared;
 
 /// <summary>What the rewarded video being shown pays for.</summary>
 public enum TYPEREWARDVIDEO

@@ -1,6 +1,8 @@
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Scenes;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Hud;
 
 /// <summary>The two names a duel shows in place of the level labels: the player's under the board, the opponent's on top.</summary>
 public static class DuelLabels

@@ -1,6 +1,8 @@
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Scenes;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Hud;
 
 /// <summary>
 /// The menu down the sides, beside the enemy field and clear of the board: daily gift, lucky spin and cards on the

@@ -1,6 +1,8 @@
+using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Screens;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Hud;
 
 /// <summary>The red dots on the daily gift and lucky spin buttons, and the main screen's component that sets them.</summary>
 public static class NoticeBadges

@@ -1,6 +1,8 @@
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Scenes;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Hud;
 
 /// <summary>
 /// The shop along the bottom: one button per kind with its picture, name and price, or a video icon.

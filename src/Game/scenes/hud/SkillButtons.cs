@@ -1,6 +1,8 @@
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Scenes;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Hud;
 
 /// <summary>
 /// The three battle skills, shown once the fight starts in the shop's place: robot, plane and freeze, each with
