@@ -1,3 +1,4 @@
+using Kestrovar.Game;
 using Kestrovar.Game.Board;
 using Kestrovar.Game.Scenes;
 using Kestrovar.Game.Screens;
@@ -14,9 +15,9 @@ public static class KestrovarGame
     {
         ResetStatics();
         ScriptSupport.Register(engine);
-        engine.RegisterScene(SplashScene.Name, SplashScene.Build);
-        engine.RegisterScene(GamePlayScene.Name, GamePlayScene.Build);
-        SceneManager.LoadScene(SplashScene.Name);
+        engine.RegisterScene(SceneNames.Splash, SplashScene.Build);
+        engine.RegisterScene(SceneNames.GamePlay, GamePlayScene.Build);
+        SceneManager.LoadScene(SceneNames.Splash);
     }
 
     /// <summary>A new run starts from nothing: no duel, no board, no services yet.</summary>

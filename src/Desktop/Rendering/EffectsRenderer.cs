@@ -1,7 +1,7 @@
 using System.Numerics;
 using Kestrovar.Platform;
-using Raylib_cs;
 using PColor = Kestrovar.Platform.Color;
+using Raylib_cs;
 
 namespace Kestrovar.Desktop.Rendering;
 

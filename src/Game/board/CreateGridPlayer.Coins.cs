@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game.Board;
@@ -9,7 +10,7 @@ public partial class CreateGridPlayer
     public void SetCoins(long coins)
     {
         coinGame = coins;
-        PlayerPrefs.SetString("mCoin", coinGame.ToString(CultureInfo.InvariantCulture));
+        PlayerPrefs.SetString(SaveKeys.mCoin, coinGame.ToString(CultureInfo.InvariantCulture));
         if (Coin_Txt is not null)
             Coin_Txt.text = FormatNumber(coinGame);
     }
@@ -20,5 +21,5 @@ public partial class CreateGridPlayer
     /// Adds to "mCoin" as saved and keeps the coins in memory and the counter in step, so no later write of the
     /// coins in memory can undo the pay.
     /// </summary>
-    public void CreditSavedCoins(long amount) => SetCoins(ParseCoins(PlayerPrefs.GetString("mCoin", "0")) + amount);
+    public void CreditSavedCoins(long amount) => SetCoins(ParseCoins(PlayerPrefs.GetString(SaveKeys.mCoin, "0")) + amount);
 }

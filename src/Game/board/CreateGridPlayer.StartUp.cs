@@ -12,7 +12,7 @@ public partial class CreateGridPlayer
 
     private void ReadCoins()
     {
-        coinGame = ParseCoins(PlayerPrefs.GetString("mCoin", "0"));
+        coinGame = ParseCoins(PlayerPrefs.GetString(SaveKeys.mCoin, "0"));
         if (Coin_Txt is not null)
             Coin_Txt.text = FormatNumber(coinGame);
     }

@@ -79,12 +79,12 @@ public partial class CreateGridPlayer : MonoBehaviour
         savedLevel = ReadLevel();
         ReadCoins();
         PickEnvironment();
-        if (PlayerPrefs.GetInt("Tutorial", 0) == 0)
+        if (PlayerPrefs.GetInt(SaveKeys.Tutorial, 0) == 0)
             TutorialHand?.SetActive(true);
         SetAllActive(listSkillBtn, false);
         ShowModeLabels();
-        listCoinBuyPlayer[0].text = FormatNumber(PlayerPrefs.GetInt("CurrentCoinBuyNear", 50));
-        listCoinBuyPlayer[1].text = FormatNumber(PlayerPrefs.GetInt("CurrentCoinBuyFar", 50));
+        listCoinBuyPlayer[0].text = FormatNumber(PlayerPrefs.GetInt(SaveKeys.CurrentCoinBuyNear, 50));
+        listCoinBuyPlayer[1].text = FormatNumber(PlayerPrefs.GetInt(SaveKeys.CurrentCoinBuyFar, 50));
         BuildFillOrder();
         ReadUnlockedLists();
         ReadSavedBoard();

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Kestrovar.Game.Scenes;
 using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
@@ -73,7 +72,7 @@ public sealed class FindUserPVPControl : MonoBehaviour
     private static void StartDuel()
     {
         ConstanceGame.IS_MODE_PVP = true;
-        SceneManager.LoadScene(GamePlayScene.Name);
+        SceneManager.LoadScene(SceneNames.GamePlay);
     }
 
     private static void SetText(Text? label, string text)

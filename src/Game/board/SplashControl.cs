@@ -1,4 +1,5 @@
 using System.Collections;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game.Board;
@@ -10,13 +11,13 @@ public class SplashControl : MonoBehaviour
 
     protected override void Start()
     {
-        PlayerPrefs.SetInt("CountOpenAds", PlayerPrefs.GetInt("CountOpenAds", 0) + 1);
+        PlayerPrefs.SetInt(SaveKeys.CountOpenAds, PlayerPrefs.GetInt(SaveKeys.CountOpenAds, 0) + 1);
         StartCoroutine(WaitLoadGame());
     }
 
     private static IEnumerator WaitLoadGame()
     {
         yield return new WaitForSeconds(SplashSeconds);
-        SceneManager.LoadScene("GamePlay");
+        SceneManager.LoadScene(SceneNames.GamePlay);
     }
 }

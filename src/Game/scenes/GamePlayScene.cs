@@ -15,8 +15,6 @@ namespace Kestrovar.Game.Scenes;
 /// </summary>
 public static class GamePlayScene
 {
-    public const string Name = "GamePlay";
-
     public static void Build()
     {
         var refs = new GamePlayRefs(BoardArea.Build());

@@ -8,8 +8,6 @@ namespace Kestrovar.Game.Scenes;
 /// <summary>The opening screen: the title and a bar that fills over the six seconds before the first level.</summary>
 public static class SplashScene
 {
-    public const string Name = "Splash";
-
     public static void Build()
     {
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };

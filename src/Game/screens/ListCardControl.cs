@@ -28,7 +28,7 @@ public sealed class ListCardControl : MonoBehaviour
     protected override void Start()
     {
         PressATKNear();
-        coinGame = CreateGridPlayer.ParseCoins(PlayerPrefs.GetString("mCoin", "0"));
+        coinGame = CreateGridPlayer.ParseCoins(PlayerPrefs.GetString(SaveKeys.mCoin, "0"));
         if (Coin_Txt is not null)
             Coin_Txt.text = FormatNumber(coinGame);
     }

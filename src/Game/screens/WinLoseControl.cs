@@ -100,12 +100,12 @@ public sealed class WinLoseControl : MonoBehaviour
             AnalyticsGate.LogEvent("Win_Mode_PVP");
             return;
         }
-        PlayerPrefs.SetInt("level", PlayerPrefs.GetInt("level", 0) + 1);
+        PlayerPrefs.SetInt(SaveKeys.level, PlayerPrefs.GetInt(SaveKeys.level, 0) + 1);
         AnalyticsGate.LogEvent("Win_Level_" + ShownLevel());
     }
 
     /// <summary>The level's number as the player sees it: one more than the saved "level".</summary>
-    private static string ShownLevel() => (PlayerPrefs.GetInt("level", 0) + 1).ToString(CultureInfo.InvariantCulture);
+    private static string ShownLevel() => (PlayerPrefs.GetInt(SaveKeys.level, 0) + 1).ToString(CultureInfo.InvariantCulture);
 
     private static void ReloadLevel() => SceneManager.LoadScene(SceneManager.GetActiveScene().name);
 }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Kestrovar.Game.Board;
 using Kestrovar.Game.Screens;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Scripting;
 
@@ -25,23 +26,23 @@ public static class RewardsDump
         });
         script.AddDumpSection("calendar", (_, json) =>
         {
-            var day = PlayerPrefs.GetInt("IndexDayGift", 1);
-            var last = PlayerPrefs.GetInt("CheckDaNhanGiftDay", 0);
+            var day = PlayerPrefs.GetInt(SaveKeys.IndexDayGift, 1);
+            var last = PlayerPrefs.GetInt(SaveKeys.CheckDaNhanGiftDay, 0);
             json.WriteStartObject();
             json.WriteNumber("openDay", day);
             json.WriteNumber("claimedDay", last);
             json.WriteBoolean("claimable", day is >= 1 and <= NoticeRule.DaysInCalendar && day == last + 1);
-            json.WriteString("storedDate", PlayerPrefs.GetString("DateDaily", ""));
+            json.WriteString("storedDate", PlayerPrefs.GetString(SaveKeys.DateDaily, ""));
             json.WriteEndObject();
         });
         script.AddDumpSection("wheel", (_, json) =>
         {
             var wheel = CreateGridPlayer.instance?.SpinPanel?.GetComponent<FortuneWheelManager>();
             json.WriteStartObject();
-            json.WriteNumber("spins", PlayerPrefs.GetInt("NumberTurnSpin", 0));
+            json.WriteNumber("spins", PlayerPrefs.GetInt(SaveKeys.NumberTurnSpin, 0));
             json.WriteString("timer", wheel?.timer?.text ?? "");
             json.WriteBoolean("spinning", wheel?.IsSpinning ?? false);
-            json.WriteString("storedTime", PlayerPrefs.GetString("TimeLucky", ""));
+            json.WriteString("storedTime", PlayerPrefs.GetString(SaveKeys.TimeLucky, ""));
             json.WriteEndObject();
         });
     }

@@ -13,8 +13,6 @@ namespace Kestrovar.Game.Services;
 /// </summary>
 public sealed class OnlineServicesControl : MonoBehaviour
 {
-    public const string TimeShowAdsGameOverKey = "TimeShowAdsGameOver";
-
     private static readonly Dictionary<string, object> RemoteDefaults = new()
     {
         ["config_test_string"] = "default local string",
@@ -144,8 +142,8 @@ public sealed class OnlineServicesControl : MonoBehaviour
     // Read right after activation is asked for, so it may still be the value active before this fetch.
     private void StoreTimeShowAdsGameOver()
     {
-        var value = unchecked((int)remoteConfig.GetValue(TimeShowAdsGameOverKey).LongValue);
-        PlayerPrefs.SetInt(TimeShowAdsGameOverKey, value);
+        var value = unchecked((int)remoteConfig.GetValue("TimeShowAdsGameOver").LongValue);
+        PlayerPrefs.SetInt(SaveKeys.TimeShowAdsGameOver, value);
         Debug.Log("-----------Time Show Ads Over = " + value.ToString(CultureInfo.InvariantCulture));
     }
 }

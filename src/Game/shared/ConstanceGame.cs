@@ -1,3 +1,4 @@
+
 namespace Kestrovar.Game.Shared;
 
 /// <summary>

@@ -9,8 +9,6 @@ namespace Kestrovar.Game.Shared;
 /// </summary>
 public sealed class SoundManager : MonoBehaviour
 {
-    public const string SoundKey = "isOnSound";
-
     [ThreadStatic]
     public static SoundManager? instance;
 
@@ -30,7 +28,7 @@ public sealed class SoundManager : MonoBehaviour
     /// <c>SoundManager.IfSoundOn?.ClickAudioBtn();</c>
     /// </summary>
     public static SoundManager? IfSoundOn =>
-        PlayerPrefs.GetInt(SoundKey, 1) == 1 && instance.Exists() ? instance : null;
+        PlayerPrefs.GetInt(SaveKeys.isOnSound, 1) == 1 && instance.Exists() ? instance : null;
 
     protected override void Start()
     {

@@ -1,3 +1,4 @@
+
 namespace Kestrovar.Game.Shared;
 
 /// <summary>What the rewarded video being shown pays for.</summary>

@@ -1,3 +1,4 @@
+
 namespace Kestrovar.Game.Shared;
 
 /// <summary>The three kinds of unit; the numbers are stored in nothing, the words of the saved board are.</summary>

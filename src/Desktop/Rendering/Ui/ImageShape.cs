@@ -1,5 +1,6 @@
-using Raylib_cs;
+using Kestrovar.Game.Scenes;
 using PImage = Kestrovar.Platform.Image;
+using Raylib_cs;
 
 namespace Kestrovar.Desktop.Rendering.Ui;
 
