@@ -1,7 +1,7 @@
 using System.Numerics;
 using Kestrovar.Platform;
-using Touch = Kestrovar.Platform.Touch;
 using Raylib_cs;
+using Touch = Kestrovar.Platform.Touch;
 
 namespace Kestrovar.Desktop.Hosting;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Kestrovar.Platform;
-using Transform = Kestrovar.Platform.Transform;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
+using Transform = Kestrovar.Platform.Transform;
 
 namespace Kestrovar.Desktop.Rendering;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Kestrovar.Platform;
-using PColor = Kestrovar.Platform.Color;
 using Raylib_cs;
+using PColor = Kestrovar.Platform.Color;
 
 namespace Kestrovar.Desktop.Rendering;
 

@@ -2,11 +2,11 @@ using System.Numerics;
 using Kestrovar.Desktop.Fonts;
 using Kestrovar.Game.Scenes;
 using Kestrovar.Platform;
+using Raylib_cs;
 using PColor = Kestrovar.Platform.Color;
 using PImage = Kestrovar.Platform.Image;
 using PText = Kestrovar.Platform.Text;
 using Transform = Kestrovar.Platform.Transform;
-using Raylib_cs;
 
 namespace Kestrovar.Desktop.Rendering.Ui;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Kestrovar.Game.Scenes;
 using Kestrovar.Platform;
-using PImage = Kestrovar.Platform.Image;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
+using PImage = Kestrovar.Platform.Image;
 
 namespace Kestrovar.Desktop.Rendering.Ui;
 

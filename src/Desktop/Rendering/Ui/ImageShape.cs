@@ -1,6 +1,6 @@
 using Kestrovar.Game.Scenes;
-using PImage = Kestrovar.Platform.Image;
 using Raylib_cs;
+using PImage = Kestrovar.Platform.Image;
 
 namespace Kestrovar.Desktop.Rendering.Ui;
 
