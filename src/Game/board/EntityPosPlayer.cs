@@ -1,4 +1,3 @@
-
 namespace Kestrovar.Game.Board;
 
 /// <summary>A cell of the board: column 0-4, row 0-2.</summary>

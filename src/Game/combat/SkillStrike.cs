@@ -1,4 +1,3 @@
-
 namespace Kestrovar.Game.Combat;
 
 /// <summary>What a bomb or robot bullet pays for an enemy it hits: that enemy's coin gift at its own level.</summary>

@@ -1,4 +1,3 @@
-
 namespace Kestrovar.Game.Shared;
 
 /// <summary>

@@ -1,4 +1,3 @@
-
 namespace Kestrovar.Game.Shared;
 
 /// <summary>What the rewarded video being shown pays for.</summary>

@@ -1,4 +1,3 @@
-
 namespace Kestrovar.Game.Shared;
 
 /// <summary>The three kinds of unit; the numbers are stored in nothing, the words of the saved board are.</summary>

@@ -1,4 +1,3 @@
-
 namespace Kestrovar.Game.Scenes.Units;
 
 /// <summary>What the collection calls each unit level, per kind: ranks that grow with the level.</summary>
