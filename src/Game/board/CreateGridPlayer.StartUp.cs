@@ -1,6 +1,7 @@
 using System.Globalization;
 using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
+using Kestrovar.Platform.Diagnostics;
 
 namespace Kestrovar.Game.Board;
 
@@ -22,7 +23,7 @@ public partial class CreateGridPlayer
     {
         if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var coins))
             return coins;
-        Debug.Log($"Saved coins \"{text}\" are not a number; starting from 0.");
+        Debug.Log($"Saved coins {LogText.Quote(text)} are not a number; starting from 0.");
         return 0;
     }
 

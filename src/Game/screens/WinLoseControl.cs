@@ -100,7 +100,9 @@ public sealed class WinLoseControl : MonoBehaviour
             AnalyticsGate.LogEvent("Win_Mode_PVP");
             return;
         }
-        PlayerPrefs.SetInt(SaveKeys.level, PlayerPrefs.GetInt(SaveKeys.level, 0) + 1);
+        // The last level of a hand-edited save stays the last rather than wrapping to a negative one.
+        var level = PlayerPrefs.GetInt(SaveKeys.level, 0);
+        PlayerPrefs.SetInt(SaveKeys.level, level == int.MaxValue ? level : level + 1);
         AnalyticsGate.LogEvent("Win_Level_" + ShownLevel());
     }
 
