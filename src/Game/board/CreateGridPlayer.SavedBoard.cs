@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Kestrovar.Platform;
+using Kestrovar.Platform.Diagnostics;
 using Kestrovar.Platform.Threading;
 
 namespace Kestrovar.Game;
@@ -56,13 +57,15 @@ public partial class CreateGridPlayer
         var text = PlayerPrefs.GetString(key, "");
         if (text.Length == 0)
             return;
+        var skipped = new SkippedRecords("a piece of " + key, Debug.Log);
         foreach (var piece in text.Split(','))
         {
             if (TryParseInt(piece, out var level))
                 into.Add(level);
             else
-                Debug.Log($"Skipped \"{piece}\" in {key}: not a level number.");
+                skipped.Add(piece, "not a level number");
         }
+        skipped.Finish();
     }
 
     private void ReadSavedBoard()
@@ -70,14 +73,16 @@ public partial class CreateGridPlayer
         var text = PlayerPrefs.GetString("ListContainerPlayer", "");
         if (text.Length == 0)
             return;
+        var skipped = new SkippedRecords("saved unit", Debug.Log);
         foreach (var record in text.Split('_'))
         {
             var problem = ParseRecord(record, out var info);
             if (problem is null)
                 listInfoPlayer.Add(info!);
             else
-                Debug.Log($"Skipped saved unit \"{record}\": {problem}.");
+                skipped.Add(record, problem);
         }
+        skipped.Finish();
     }
 
     /// <summary>Reads one board record; returns why it cannot stand on the board, or null.</summary>

@@ -61,7 +61,7 @@ public partial class CreateGridPlayer
         if (pos is null)
             return;
         var k = KindIndex(kind);
-        var price = PlayerPrefs.GetInt(PriceKeys[k], FirstPrice);
+        var price = SavedPrice(k);
         if (coinGame < price)
         {
             RequestVideo(video);
@@ -74,6 +74,9 @@ public partial class CreateGridPlayer
         }
         UpdateStatusBuyPlayer();
     }
+
+    /// <summary>The saved price of a kind; a negative one, which only a hand edit makes, reads as the first price.</summary>
+    private static int SavedPrice(int k) => PlayerPrefs.GetInt(PriceKeys[k], FirstPrice) is var price and >= 0 ? price : FirstPrice;
 
     private static void RequestVideo(TYPEREWARDVIDEO video)
     {
@@ -122,7 +125,7 @@ public partial class CreateGridPlayer
     {
         for (var k = 0; k < PriceKeys.Length; k++)
         {
-            var price = PlayerPrefs.GetInt(PriceKeys[k], FirstPrice);
+            var price = SavedPrice(k);
             var affordable = coinGame >= price;
             if (affordable)
                 listCoinBuyPlayer[k].text = FormatNumber(price);

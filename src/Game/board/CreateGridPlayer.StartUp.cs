@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kestrovar.Platform;
+using Kestrovar.Platform.Diagnostics;
 
 namespace Kestrovar.Game;
 
@@ -21,7 +22,7 @@ public partial class CreateGridPlayer
     {
         if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var coins))
             return coins;
-        Debug.Log($"Saved coins \"{text}\" are not a number; starting from 0.");
+        Debug.Log($"Saved coins {LogText.Quote(text)} are not a number; starting from 0.");
         return 0;
     }
 

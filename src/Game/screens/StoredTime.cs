@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kestrovar.Platform;
+using Kestrovar.Platform.Diagnostics;
 using Kestrovar.Platform.Services;
 
 namespace Kestrovar.Game;
@@ -33,7 +34,7 @@ public static class StoredTime
         if (TryElapsed(text, now, out var elapsed) && elapsed >= TimeSpan.Zero)
             return elapsed;
         var fault = elapsed < TimeSpan.Zero ? "lies ahead of the clock" : "cannot be read";
-        Debug.Log($"The time \"{text}\" stored under {key} {fault}; its wait starts again now.");
+        Debug.Log($"The time {LogText.Quote(text)} stored under {key} {fault}; its wait starts again now.");
         PlayerPrefs.SetString(key, Format(now));
         return TimeSpan.Zero;
     }

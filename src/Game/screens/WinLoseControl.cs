@@ -97,7 +97,9 @@ public sealed class WinLoseControl : MonoBehaviour
             AnalyticsGate.LogEvent("Win_Mode_PVP");
             return;
         }
-        PlayerPrefs.SetInt("level", PlayerPrefs.GetInt("level", 0) + 1);
+        // The last level of a hand-edited save stays the last rather than wrapping to a negative one.
+        var level = PlayerPrefs.GetInt("level", 0);
+        PlayerPrefs.SetInt("level", level == int.MaxValue ? level : level + 1);
         AnalyticsGate.LogEvent("Win_Level_" + ShownLevel());
     }
 

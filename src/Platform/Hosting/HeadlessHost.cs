@@ -52,6 +52,29 @@ public class HeadlessHost
         RunFrames(1);
     }
 
+    /// <summary>Moves the pointer and lets go of it in the same frame.</summary>
+    public void Release(Vector2 canvasPoint)
+    {
+        Engine.Input.SetPointer(ToScreen(canvasPoint), false);
+        RunFrames(1);
+    }
+
+    /// <summary>Turns the mouse wheel by <paramref name="notches"/> (up is positive) within the next frame, then runs <paramref name="frames"/>.</summary>
+    public void Scroll(float notches, int frames = 1)
+    {
+        Engine.Input.AddScroll(notches);
+        RunFrames(frames);
+    }
+
+    /// <summary>Presses the key for one frame and lets go of it for the next, like a quick tap.</summary>
+    public void TapKey(KeyCode key)
+    {
+        Engine.Input.SetKey(key, true);
+        RunFrames(1);
+        Engine.Input.SetKey(key, false);
+        RunFrames(1);
+    }
+
     /// <summary>Presses at one point, moves in even steps over <paramref name="seconds"/>, releases at the other.</summary>
     public void Drag(Vector2 from, Vector2 to, float seconds = 0.3f)
     {

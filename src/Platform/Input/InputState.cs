@@ -7,7 +7,7 @@ namespace Kestrovar.Platform;
 /// </summary>
 public sealed class InputState
 {
-    private const int KeyCount = 4;
+    private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
     private readonly bool[] keysHeld = new bool[KeyCount];
     private readonly bool[] keysPrev = new bool[KeyCount];
     private readonly List<Touch> touches = new();

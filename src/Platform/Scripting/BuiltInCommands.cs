@@ -11,7 +11,13 @@ internal static class BuiltInCommands
         new("click", [ScriptParameter.Text("NAME")], Click),
         new("press", [ScriptParameter.Number("X"), ScriptParameter.Number("Y")], (c, a) => c.Host.Press(Point(a, 0))),
         new("move", [ScriptParameter.Number("X"), ScriptParameter.Number("Y")], (c, a) => c.Host.Move(Point(a, 0))),
-        new("release", [], (c, _) => c.Host.Release()),
+        new("release", [ScriptParameter.Number("X", optional: true), ScriptParameter.Number("Y", optional: true)], Release,
+            a => a.Count == 1 ? "X and Y come together" : null),
+        new("scroll", [ScriptParameter.Number("DY"), ScriptParameter.Count("FRAMES", optional: true)],
+            (c, a) => c.Host.Scroll(a.Number(0), a.Has(1) ? a.Integer(1) : 1)),
+        new("key", [ScriptParameter.Key("NAME")], (c, a) => c.Host.TapKey(a.Key(0))),
+        new("key-down", [ScriptParameter.Key("NAME")], (c, a) => c.Engine.Input.SetKey(a.Key(0), true)),
+        new("key-up", [ScriptParameter.Key("NAME")], (c, a) => c.Engine.Input.SetKey(a.Key(0), false)),
         new("drag", [ScriptParameter.Number("X1"), ScriptParameter.Number("Y1"), ScriptParameter.Number("X2"),
             ScriptParameter.Number("Y2"), ScriptParameter.Seconds("SECONDS", optional: true)], Drag),
         new("wait", [ScriptParameter.Seconds("SECONDS")], (c, a) => c.Host.RunSeconds(a.Number(0))),
@@ -32,6 +38,14 @@ internal static class BuiltInCommands
     {
         var target = context.FindObject(args.Text(0));
         context.Click(context.CanvasPointOf(target));
+    }
+
+    private static void Release(ScriptContext context, ScriptArguments args)
+    {
+        if (args.Has(0))
+            context.Host.Release(Point(args, 0));
+        else
+            context.Host.Release();
     }
 
     private static void Drag(ScriptContext context, ScriptArguments args)

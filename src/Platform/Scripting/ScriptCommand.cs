@@ -3,10 +3,12 @@ namespace Kestrovar.Platform.Scripting;
 /// <summary>
 /// A script command: its name, its parameters (required ones first, then optional ones; a
 /// <see cref="ScriptParameterKind.Text"/> parameter only last, as it takes the rest of the line) and what it does.
+/// <see cref="Check"/> looks at the arguments together when the line is read, and names what is wrong with them.
 /// </summary>
 internal sealed class ScriptCommand
 {
-    public ScriptCommand(string name, IReadOnlyList<ScriptParameter> parameters, Action<ScriptContext, ScriptArguments> handler)
+    public ScriptCommand(string name, IReadOnlyList<ScriptParameter> parameters, Action<ScriptContext, ScriptArguments> handler,
+        Func<ScriptArguments, string?>? check = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
         ArgumentNullException.ThrowIfNull(handler);
@@ -16,6 +18,7 @@ internal sealed class ScriptCommand
         Name = name;
         Parameters = parameters;
         Handler = handler;
+        Check = check;
         MinArguments = parameters.Count(p => !p.Optional);
         Usage = parameters.Count == 0 ? name : $"{name} {string.Join(' ', parameters)}";
     }
@@ -25,6 +28,8 @@ internal sealed class ScriptCommand
     public IReadOnlyList<ScriptParameter> Parameters { get; }
 
     public Action<ScriptContext, ScriptArguments> Handler { get; }
+
+    public Func<ScriptArguments, string?>? Check { get; }
 
     public int MinArguments { get; }
 

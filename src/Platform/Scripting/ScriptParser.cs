@@ -48,7 +48,10 @@ internal sealed class ScriptParser(Func<string, ScriptCommand?> findCommand)
         }
         if (!cursor.AtEnd)
             throw new ScriptException($"{command.Name} takes {DescribeCount(command)}, got more (usage: {command.Usage})");
-        return new ScriptStep(lineNumber, command, new ScriptArguments(values.ToArray()));
+        var arguments = new ScriptArguments(values.ToArray());
+        if (command.Check?.Invoke(arguments) is { } problem)
+            throw new ScriptException($"{command.Name}: {problem} (usage: {command.Usage})");
+        return new ScriptStep(lineNumber, command, arguments);
     }
 
     private static void Check(ScriptCommand command, ScriptParameter parameter, string value)
@@ -59,6 +62,8 @@ internal sealed class ScriptParser(Func<string, ScriptCommand?> findCommand)
             ScriptParameterKind.Integer when ScriptArguments.ParseInteger(value) is null => "must be a whole number",
             ScriptParameterKind.Seconds when ScriptArguments.ParseNumber(value) is not >= 0f => "must be a number of seconds, 0 or more",
             ScriptParameterKind.Count when ScriptArguments.ParseInteger(value) is not >= 0 => "must be a whole number, 0 or more",
+            ScriptParameterKind.Key when ScriptArguments.ParseKey(value) is null =>
+                $"must be a key ({string.Join(", ", Enum.GetNames<KeyCode>().Skip(1))})",
             _ => null,
         };
         if (problem is not null)
