@@ -79,6 +79,7 @@ public partial class PlayerController
             HP_Player?.SetActive(false);
             board.listAllPlayer.Remove(gameObject);
         }
+        LevelBadge?.SetActive(false);
         GiftCoin_Txt?.gameObject.SetActive(false);
         animator?.SetTrigger("TriggerDie");
         if (!IsHero)

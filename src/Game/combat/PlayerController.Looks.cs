@@ -7,6 +7,9 @@ public partial class PlayerController
 {
     public MeshRenderer? SideRing;
 
+    /// <summary>The level plate beside the health bar; it goes with the bar when the unit falls.</summary>
+    public GameObject? LevelBadge;
+
     /// <summary>[0] the heroes' ring, [1] the enemies' (coin boxes included).</summary>
     public Material[] listMatSideRing = [];
 

@@ -33,9 +33,11 @@ public static class UnitClips
     public static UnitPose Run(float time)
     {
         var stride = MathF.Sin(time * 13f);
+        var bounce = new Vector3(0f, 0.06f * MathF.Abs(stride), 0f);
         return new UnitPose
         {
-            bodyOffset = new Vector3(0f, 0.06f * MathF.Abs(stride), 0f),
+            bodyOffset = bounce,
+            legsOffset = bounce,
             bodyPitch = 12f,
             armR = new Vector2(-40f * stride - 10f, 0f),
             armL = new Vector2(40f * stride - 10f, 0f),
@@ -73,6 +75,8 @@ public static class UnitClips
         return new UnitPose
         {
             bodyOffset = new Vector3(0f, -0.05f * MathF.Max(0f, push), push),
+            // The whole unit steps into the lunge, so the legs stay under the body.
+            legsOffset = new Vector3(0f, 0f, push),
             bodyPitch = lean,
             armR = new Vector2(arm, 0f),
             armL = new Vector2(-55f, 15f),
@@ -109,6 +113,7 @@ public static class UnitClips
         return new UnitPose
         {
             bodyOffset = new Vector3(0f, -crouch, push),
+            legsOffset = new Vector3(0f, 0f, push),
             bodyPitch = 25f * crouch / 0.35f,
             armR = new Vector2(arm, -22f * crouch / 0.35f),
             armL = new Vector2(arm, 22f * crouch / 0.35f),
@@ -126,6 +131,7 @@ public static class UnitClips
         return new UnitPose
         {
             bodyOffset = new Vector3(0f, 0f, -0.05f * recoil),
+            legsOffset = new Vector3(0f, 0f, -0.05f * recoil),
             bodyRoll = 6f * draw * (1f - lower),
             armL = new Vector2(-90f * draw * (1f - lower) - 10f * lower, 0f),
             armR = new Vector2((-95f + 30f * recoil) * draw * (1f - lower) - 10f * lower, -35f * draw * (1f - lower)),
@@ -142,6 +148,7 @@ public static class UnitClips
         return new UnitPose
         {
             bodyOffset = new Vector3(0f, 0.04f * raise * up, 0.08f * thrust * up),
+            legsOffset = new Vector3(0f, 0f, 0.08f * thrust * up),
             bodyPitch = -6f * raise * up + 10f * thrust * up,
             armR = new Vector2((-70f * raise - 35f * thrust) * up - 10f * lower, 0f),
             armL = new Vector2(-50f * raise * up - 10f * lower, 20f * raise * up),
@@ -177,9 +184,12 @@ public static class UnitClips
     {
         var hop = MathF.Abs(MathF.Sin(time * 6f));
         var wave = MathF.Sin(time * 12f);
+        var lift = new Vector3(0f, 0.3f * hop, 0f);
         return new UnitPose
         {
-            bodyOffset = new Vector3(0f, 0.3f * hop, 0f),
+            bodyOffset = lift,
+            // The feet leave the ground with the body.
+            legsOffset = lift,
             armR = new Vector2(-165f, -15f + 12f * wave),
             armL = new Vector2(-165f, 15f - 12f * wave),
             legL = new Vector2(-25f * hop, 0f),

@@ -31,6 +31,7 @@ public static class SplashScene
         Ui.Picture(track, "rounded", new Color(1f, 1f, 1f, 0.2f), catchesPointer: false).cornerRadius = 13f;
         var fill = Ui.Fill(track.transform, "Fill");
         var bar = Ui.Picture(fill, "rounded", Color.FromHex("#4CD964"), catchesPointer: false);
+        bar.cornerRadius = 13f;
         bar.type = ImageType.Filled;
         bar.fillAmount = 0f;
         fill.AddComponent<SplashProgress>().bar = bar;

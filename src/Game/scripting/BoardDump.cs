@@ -78,6 +78,8 @@ public static class BoardDump
         json.WriteNumber("hp", unit.currentHp);
         json.WriteNumber("maxHp", unit.MaxHP);
         json.WriteBoolean("alive", !unit.isDie);
+        json.WriteBoolean("barShown", unit.HP_Player is { activeInHierarchy: true } || unit.HP_Enemy is { activeInHierarchy: true });
+        json.WriteBoolean("badgeShown", unit.LevelBadge is { activeInHierarchy: true });
         var at = obj.transform.position;
         json.WriteNumber("x", MathF.Round(at.X, 3));
         json.WriteNumber("z", MathF.Round(at.Z, 3));

@@ -36,6 +36,7 @@ public static class ScriptSupport
         script.AddDumpSection("sounds", (context, json) => WriteSounds(context.Engine, json));
         BoardDump.Add(script);
         RewardsDump.Add(script);
+        UnitDisplayDump.Add(script);
     }
 
     private static void DragCell(ScriptContext context, ScriptArguments args)
