@@ -51,6 +51,7 @@ public static class WindowRun
         while (!window.CloseRequested)
         {
             focused = TrackFocus(session, focused);
+            TrackSize(engine);
             for (var i = 0; i < frames; i++)
             {
                 if (!driver.BeforeFrame(engine, firstOfPicture: i == 0))
@@ -88,8 +89,7 @@ public static class WindowRun
     /// <summary>Draws the engine's state and shows it, saving it first when <paramref name="screenshot"/> is set.</summary>
     private static void Present(SceneRenderer renderer, Engine engine, string? screenshot)
     {
-        engine.ScreenWidth = Raylib.GetScreenWidth();
-        engine.ScreenHeight = Raylib.GetScreenHeight();
+        TrackSize(engine);
         Raylib.BeginDrawing();
         try
         {
@@ -101,6 +101,13 @@ public static class WindowRun
         {
             Raylib.EndDrawing();
         }
+    }
+
+    /// <summary>The window's size as of the last poll, so a resize reaches the frames' input and the picture alike.</summary>
+    private static void TrackSize(Engine engine)
+    {
+        engine.ScreenWidth = Raylib.GetScreenWidth();
+        engine.ScreenHeight = Raylib.GetScreenHeight();
     }
 
     private static bool TrackFocus(DesktopSession session, bool wasFocused)

@@ -142,7 +142,11 @@ public sealed class Engine
         TimeState.BeginFrame(dt, realDt);
         RealDeltaTime = Math.Max(0f, realDt);
         Input.BeginFrame();
-        Scenes.ApplyPendingLoad();
+        if (Scenes.ApplyPendingLoad())
+        {
+            Input.DropCarriedInput();
+            UI.DropPress();
+        }
         Behaviours.RunStarts();
         RunFixedSteps();
         UI.ProcessPointer();
