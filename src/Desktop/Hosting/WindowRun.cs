@@ -34,9 +34,12 @@ public static class WindowRun
         if (sound is not null)
             session.Engine.Audio = sound;
         using var renderer = new SceneRenderer(font);
-        return script is null
-            ? Loop(window, session, renderer, makeDriver())
-            : PlayScript(window, session.Engine, renderer, script);
+        if (script is not null)
+            return PlayScript(window, session.Engine, renderer, script);
+        if (options.RecordFile is not { } recordFile)
+            return Loop(window, session, renderer, makeDriver());
+        using var recording = HandRecording.Start(recordFile, session, makeDriver());
+        return recording is null ? 1 : Loop(window, session, renderer, recording);
     }
 
     private static int Loop(GameWindow window, DesktopSession session, SceneRenderer renderer, IFrameDriver driver)
@@ -48,6 +51,7 @@ public static class WindowRun
         while (!window.CloseRequested)
         {
             focused = TrackFocus(session, focused);
+            TrackSize(engine);
             for (var i = 0; i < frames; i++)
             {
                 if (!driver.BeforeFrame(engine, firstOfPicture: i == 0))
@@ -85,8 +89,7 @@ public static class WindowRun
     /// <summary>Draws the engine's state and shows it, saving it first when <paramref name="screenshot"/> is set.</summary>
     internal static void Present(SceneRenderer renderer, Engine engine, string? screenshot)
     {
-        engine.ScreenWidth = Raylib.GetScreenWidth();
-        engine.ScreenHeight = Raylib.GetScreenHeight();
+        TrackSize(engine);
         Raylib.BeginDrawing();
         try
         {
@@ -98,6 +101,13 @@ public static class WindowRun
         {
             Raylib.EndDrawing();
         }
+    }
+
+    /// <summary>The window's size as of the last poll, so a resize reaches the frames' input and the picture alike.</summary>
+    private static void TrackSize(Engine engine)
+    {
+        engine.ScreenWidth = Raylib.GetScreenWidth();
+        engine.ScreenHeight = Raylib.GetScreenHeight();
     }
 
     private static bool TrackFocus(DesktopSession session, bool wasFocused)

@@ -53,7 +53,8 @@ public sealed class WorldRenderer(RenderStats stats) : IDisposable
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        // rlgl's own framebuffer size is the size at start and is not updated on a resize.
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Rlgl.DisableDepthTest();
         Rlgl.EnableBackfaceCulling();
     }

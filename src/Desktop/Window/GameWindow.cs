@@ -33,6 +33,7 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetTargetFPS(TargetFps);
         Raylib.SetExitKey(KeyboardKey.Null);
+        MouseButtonPresses.Install();
         return new GameWindow(size);
     }
 

@@ -1,6 +1,10 @@
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Scenes.Board;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Units;
 
 /// <summary>
 /// The unit templates: ten levels of each kind (used for heroes and enemies alike), the bosses and the coin box.
@@ -122,7 +126,7 @@ public static class UnitTemplates
         unit.HP_Player = UnitOverlay.HealthBar(root.transform, "HP_Player", top + 0.2f, Color.FromHex("#4CD964"));
         unit.HP_Enemy = UnitOverlay.HealthBar(root.transform, "HP_Enemy", top + 0.2f, Color.FromHex("#FF5A4F"));
         if (level >= 0)
-            UnitOverlay.LevelBadge(root.transform, top + 0.2f, level);
+            unit.LevelBadge = UnitOverlay.LevelBadge(root.transform, top + 0.2f, level);
         unit.GiftCoin_Txt = UnitOverlay.CoinLabel(root.transform, top + 0.55f);
         unit.EffectMerge = MergeEffect(root.transform);
         var ring = Shapes.Part(root.transform, "Ring", PrimitiveMesh.Torus, Palette.HeroRing, new Vector3(0f, 0.03f, 0f), new Vector3(1.25f, 1.25f, 1.25f), shadow: false);
