@@ -82,7 +82,8 @@ public partial class PlayerController
         LevelBadge?.SetActive(false);
         GiftCoin_Txt?.gameObject.SetActive(false);
         animator?.SetTrigger("TriggerDie");
-        if (!IsHero)
+        // Enemies fall silently; a coin box is no enemy, so it falls with the heroes' cue.
+        if (isEnemy)
             return;
         var sound = SoundManager.IfSoundOn;
         if (typePlayer == TYPE_PLAYER.ATK_NEAR)

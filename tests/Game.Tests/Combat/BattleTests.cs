@@ -149,4 +149,31 @@ public class BattleTests
         Assert.NotSame(hero.transform, board.listAllEnemy[0].GetComponent<PlayerController>()!.nearPlayer);
         Assert.True(other.Exists());
     }
+
+    [Theory]
+    [InlineData("hero", 1)]
+    [InlineData("box", 1)] // a coin box is not an enemy: it falls with the heroes' cue
+    [InlineData("enemy", 0)]
+    public void A_fallen_hero_or_coin_box_plays_the_death_cue_and_a_fallen_enemy_none(string who, int cues)
+    {
+        using var host = BattleField.Empty();
+        var board = host.Board;
+        var fallen = new Dictionary<string, PlayerController>
+        {
+            ["hero"] = BattleField.Hero(board, TYPE_PLAYER.ATK_FAR, 0, Front),
+            ["box"] = BattleField.CoinBox(board, 0, new Vector3(0f, 1.24f, 3f)),
+            ["enemy"] = BattleField.Enemy(board, TYPE_PLAYER.ATK_FAR, 0, Front + new Vector3(-1f, 0f, 3f), "Enemy1"),
+        };
+        BattleField.Hero(board, TYPE_PLAYER.ATK_FAR, 0, Front + new Vector3(1f, 0f, 0f));
+        BattleField.Enemy(board, TYPE_PLAYER.ATK_FAR, 0, Front + new Vector3(1f, 0f, 3f), "Enemy2");
+        BattleField.Fight(host);
+        var audio = (SilentAudioBackend)host.Engine.Audio;
+        audio.Played.Clear();
+
+        fallen[who].currentHp = 0f;
+        host.RunFrames(2);
+
+        Assert.True(fallen[who].isDie);
+        Assert.Equal(cues, audio.Played.Count(cue => cue == "Die"));
+    }
 }
