@@ -1,5 +1,8 @@
 using System.Globalization;
 using Kestrovar.Game;
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Bench;
@@ -21,10 +24,10 @@ internal sealed class BattleScenario : IScenario
     {
         var game = GameSession.Boot(seed: 3, prefs =>
         {
-            prefs.SetInt("FirstGame", 1);
-            prefs.SetInt("Tutorial", 1);
-            prefs.SetInt("level", 7);
-            prefs.SetString("ListContainerPlayer", FullBoard());
+            prefs.SetInt(SaveKeys.FirstGame, 1);
+            prefs.SetInt(SaveKeys.Tutorial, 1);
+            prefs.SetInt(SaveKeys.level, 7);
+            prefs.SetString(SaveKeys.ListContainerPlayer, FullBoard());
         });
         var board = game.Board;
         PlaceEnemies(board);

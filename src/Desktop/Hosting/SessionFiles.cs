@@ -1,6 +1,7 @@
 using Kestrovar.Desktop.Options;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Diagnostics;
+using Kestrovar.Platform.Services;
 using Kestrovar.Platform.Services.Notifications;
 using Kestrovar.Platform.Storage;
 
@@ -34,6 +35,7 @@ public sealed class SessionFiles : IDisposable
         {
             DataFolder = folder,
             Log = log,
+            Clock = RunClock(options),
             ClockOffsetHours = options.ClockOffsetHours,
             Offline = options.Offline,
             AdsFill = !options.NoAdsFill,
@@ -43,6 +45,13 @@ public sealed class SessionFiles : IDisposable
         });
         return new SessionFiles(log, prefs, services);
     }
+
+    /// <summary>
+    /// A recorded or scripted run reads a clock that moves with its frames, so a replay sees the same times; a player's
+    /// run reads the machine's.
+    /// </summary>
+    private static FrameClock? RunClock(DesktopOptions options) =>
+        options.ScriptFile is null && options.RecordFile is null ? null : new FrameClock(DateTimeOffset.Now.AddHours(options.ClockOffsetHours));
 
     /// <summary>Closes files that no session took over; waits for a save still being written.</summary>
     public void Dispose()

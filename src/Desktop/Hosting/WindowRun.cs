@@ -34,9 +34,12 @@ public static class WindowRun
         if (sound is not null)
             session.Engine.Audio = sound;
         using var renderer = new SceneRenderer(font);
-        return script is null
-            ? Loop(window, session, renderer, makeDriver())
-            : PlayScript(window, session.Engine, renderer, script);
+        if (script is not null)
+            return PlayScript(window, session.Engine, renderer, script);
+        if (options.RecordFile is not { } recordFile)
+            return Loop(window, session, renderer, makeDriver());
+        using var recording = HandRecording.Start(recordFile, session, makeDriver());
+        return recording is null ? 1 : Loop(window, session, renderer, recording);
     }
 
     private static int Loop(GameWindow window, DesktopSession session, SceneRenderer renderer, IFrameDriver driver)

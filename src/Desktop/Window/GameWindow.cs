@@ -32,6 +32,7 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetTargetFPS(TargetFps);
         Raylib.SetExitKey(KeyboardKey.Null);
+        MouseButtonPresses.Install();
         return new GameWindow(size);
     }
 

@@ -1,7 +1,10 @@
 using System.Collections;
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Screens;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>
 /// Carries heroes by hand before the fight: press on a hero, carry it in the horizontal plane under the pointer,

@@ -1,6 +1,8 @@
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>
 /// The cell's side of the placing protocol. There is no occupancy table: the cell counts the units whose colliders

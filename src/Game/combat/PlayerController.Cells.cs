@@ -1,6 +1,8 @@
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Combat;
 
 /// <summary>
 /// The unit's side of the placing protocol: a held unit claims the free cell it comes over, a unit at rest or over

@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Combat;
 
 /// <summary>The ring under the unit tells the sides apart: one template serves heroes and enemies alike.</summary>
 public partial class PlayerController

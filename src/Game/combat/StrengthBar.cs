@@ -1,7 +1,8 @@
 using System.Globalization;
+using Kestrovar.Game.Board;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Combat;
 
 /// <summary>
 /// The tug of war at the top of the battle: the heroes' share of the hit points still standing fills the bar from

@@ -1,12 +1,13 @@
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Screens;
+using Kestrovar.Game.Services;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes;
 
 /// <summary>The opening screen: the title and a bar that fills over the six seconds before the first level.</summary>
 public static class SplashScene
 {
-    public const string Name = "Splash";
-
     public static void Build()
     {
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };

@@ -1,7 +1,8 @@
 using System.Globalization;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Screens;
 
 /// <summary>
 /// Shows one unit level: picture, weapon, name, stars and power bar. It is each collection card's unlocked face

@@ -54,7 +54,7 @@ public sealed class Engine
 
     public EngineOptions Options { get; }
 
-    public System.Random Random { get; }
+    public System.Random Random { get; private set; }
 
     public int ScreenWidth { get; set; }
 
@@ -118,6 +118,9 @@ public sealed class Engine
 
     internal bool IsBuilding => buildDepth > 0;
 
+    /// <summary>Starts the random source again from <paramref name="seed"/>, as a run made with that seed starts.</summary>
+    public void Reseed(int seed) => Random = new System.Random(seed);
+
     public void RegisterScene(string name, Action build) => Scenes.Register(name, build);
 
     public void RegisterResource(string path, Prefab prefab) => ResourceTable[path] = prefab;
@@ -139,7 +142,11 @@ public sealed class Engine
         TimeState.BeginFrame(dt, realDt);
         RealDeltaTime = Math.Max(0f, realDt);
         Input.BeginFrame();
-        Scenes.ApplyPendingLoad();
+        if (Scenes.ApplyPendingLoad())
+        {
+            Input.DropCarriedInput();
+            UI.DropPress();
+        }
         Behaviours.RunStarts();
         RunFixedSteps();
         UI.ProcessPointer();

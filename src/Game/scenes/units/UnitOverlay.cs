@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Units;
 
 /// <summary>The world-space parts over a unit: the two health bars, the level badge and the coin label.</summary>
 public static class UnitOverlay

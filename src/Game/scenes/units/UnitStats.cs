@@ -1,4 +1,7 @@
-namespace Kestrovar.Game;
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Shared;
+
+namespace Kestrovar.Game.Scenes.Units;
 
 /// <summary>
 /// The per-level tables of every unit template, in one place. The unit derives its damage tables from their

@@ -1,6 +1,10 @@
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Scenes.Board;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Units;
 
 /// <summary>
 /// The unit templates: ten levels of each kind (used for heroes and enemies alike), the bosses and the coin box.

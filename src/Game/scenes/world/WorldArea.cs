@@ -1,6 +1,9 @@
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Scenes;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.World;
 
 /// <summary>
 /// Camera, light and scenery. The portrait camera stands behind the player's board and looks over it at the enemy
