@@ -34,6 +34,10 @@ public static class WindowRun
         if (sound is not null)
             session.Engine.Audio = sound;
         using var renderer = new SceneRenderer(font);
+        var fullscreen = new FullscreenKeys(session.Engine, session.Choices);
+        session.Engine.AddInputHook(fullscreen.Poll);
+        if (options.PlayerAtTheWindow)
+            fullscreen.Restore();
         if (script is not null)
             return PlayScript(window, session.Engine, renderer, script);
         if (options.RecordFile is not { } recordFile)
