@@ -91,7 +91,7 @@ public static class WindowRun
     }
 
     /// <summary>Draws the engine's state and shows it, saving it first when <paramref name="screenshot"/> is set.</summary>
-    private static void Present(SceneRenderer renderer, Engine engine, string? screenshot)
+    internal static void Present(SceneRenderer renderer, Engine engine, string? screenshot)
     {
         TrackSize(engine);
         Raylib.BeginDrawing();

@@ -22,6 +22,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (!CanOpen())
             return null;
+        NativeHeap.KeepSlack();
         Raylib.SetTraceLogLevel(RaylibLog.Level);
         Raylib.SetConfigFlags(hidden ? ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow);
         var title = "Kestrovar\0"u8;
