@@ -13,8 +13,9 @@ namespace Kestrovar.Desktop.Hosting;
 /// </summary>
 public sealed class SessionFiles : IDisposable
 {
-    private SessionFiles(ConsoleFileLog log, JsonFilePreferenceStore prefs, LoadedServices services)
+    private SessionFiles(ConsoleFileLog log, JsonFilePreferenceStore prefs, LoadedServices services, PlayerChoices choices)
     {
+        Choices = choices;
         Log = log;
         Prefs = prefs;
         Services = services;
@@ -25,6 +26,8 @@ public sealed class SessionFiles : IDisposable
     public JsonFilePreferenceStore Prefs { get; }
 
     public LoadedServices Services { get; }
+
+    public PlayerChoices Choices { get; }
 
     public static SessionFiles Read(DesktopOptions options)
     {
@@ -43,7 +46,7 @@ public sealed class SessionFiles : IDisposable
             DefaultsFolder = AppContext.BaseDirectory,
             NotificationPresenter = new DesktopNotificationPresenter(log),
         });
-        return new SessionFiles(log, prefs, services);
+        return new SessionFiles(log, prefs, services, PlayerChoices.Load(folder, log));
     }
 
     /// <summary>

@@ -34,6 +34,10 @@ public static class WindowRun
         if (sound is not null)
             session.Engine.Audio = sound;
         using var renderer = new SceneRenderer(font);
+        var fullscreen = new FullscreenKeys(session.Engine, session.Choices);
+        session.Engine.AddInputHook(fullscreen.Poll);
+        if (options.PlayerAtTheWindow)
+            fullscreen.Restore();
         if (script is not null)
             return PlayScript(window, session.Engine, renderer, script);
         if (options.RecordFile is not { } recordFile)
@@ -87,7 +91,7 @@ public static class WindowRun
     }
 
     /// <summary>Draws the engine's state and shows it, saving it first when <paramref name="screenshot"/> is set.</summary>
-    private static void Present(SceneRenderer renderer, Engine engine, string? screenshot)
+    internal static void Present(SceneRenderer renderer, Engine engine, string? screenshot)
     {
         TrackSize(engine);
         Raylib.BeginDrawing();

@@ -1,5 +1,4 @@
 using Kestrovar.Game.Combat;
-using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game.Board;
@@ -85,7 +84,7 @@ public partial class ItemGridControl
             return;
         }
         var first = listPlayerGrid[0];
-        if (first.Exists() && first.GetComponent<PlayerController>() is { } occupant && occupant.IsEqualTo(unit))
+        if (first.Exists() && first.GetComponent<PlayerController>() is { } occupant && MergeRule.CanMerge(occupant, unit))
             listPlayerGrid.Add(obj);
     }
 
@@ -110,12 +109,11 @@ public partial class ItemGridControl
     {
         var a = listPlayerGrid[0];
         var b = listPlayerGrid[1];
-        if (!a.Exists() || !b.Exists() || a.GetComponent<PlayerController>() is not { } first || a.name != b.name
-            || first.indexLevel >= ConstanceGame.NUMBER_PLAYER - 1)
+        if (!a.Exists() || !b.Exists() || a.GetComponent<PlayerController>() is not { } first
+            || b.GetComponent<PlayerController>() is not { } second || !MergeRule.CanMerge(first, second))
             return;
         var (held, partner) = first.isSelected ? (a, b) : (b, a);
-        if (held.GetComponent<PlayerController>() is not { } heldUnit)
-            return;
+        var heldUnit = first.isSelected ? first : second;
         DragPlayer.SetMergePair(held, partner);
         heldUnit.CellSelectedObject = gameObject;
         heldUnit.isCollisionPlayer = true;
