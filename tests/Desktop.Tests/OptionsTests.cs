@@ -58,6 +58,9 @@ public class OptionsTests
     [InlineData("--seed", "many")]
     [InlineData("--clock-offset", "soon")]
     [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--record", "r.txt", "--headless")]
+    [InlineData("--record", "r.txt", "--script", "s.txt")]
+    [InlineData("--record", "r.txt", "--frames", "5")]
     [InlineData("--no-such-option")]
     [InlineData("--frames", "abc")]
     [InlineData("--frames", "1.5")]
@@ -125,6 +128,7 @@ public class OptionsTests
     [InlineData]
     [InlineData("--data-dir", "/tmp/k", "--seed", "3", "--size", "720x1280", "--screenshot", "a.png")]
     [InlineData("--headless", "--frames", "5", "--offline")]
+    [InlineData("--record", "played.txt", "--seed", "-5")]
     public void The_options_known_before_the_run_are_the_ones_it_gets(params string[] args)
     {
         var parsed = DesktopCommandLine.Build(_ => 0).Parse(args);

@@ -1,6 +1,7 @@
 using Kestrovar.Desktop.Options;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Diagnostics;
+using Kestrovar.Platform.Services;
 using Kestrovar.Platform.Services.Notifications;
 using Kestrovar.Platform.Storage;
 
@@ -14,9 +15,11 @@ public sealed class SessionFiles : IDisposable
 {
     private readonly DataFolderLock folderLock;
 
-    private SessionFiles(DataFolderLock folderLock, ConsoleFileLog log, JsonFilePreferenceStore prefs, LoadedServices services)
+    private SessionFiles(DataFolderLock folderLock, ConsoleFileLog log, JsonFilePreferenceStore prefs, LoadedServices services,
+        PlayerChoices choices)
     {
         this.folderLock = folderLock;
+        Choices = choices;
         Log = log;
         Prefs = prefs;
         Services = services;
@@ -27,6 +30,8 @@ public sealed class SessionFiles : IDisposable
     public JsonFilePreferenceStore Prefs { get; }
 
     public LoadedServices Services { get; }
+
+    public PlayerChoices Choices { get; }
 
     /// <summary>
     /// Takes the data folder first: a run that finds another on it throws <see cref="DataFolderInUseException"/>
@@ -55,6 +60,7 @@ public sealed class SessionFiles : IDisposable
         {
             DataFolder = folder,
             Log = log,
+            Clock = RunClock(options),
             ClockOffsetHours = options.ClockOffsetHours,
             Offline = options.Offline,
             AdsFill = !options.NoAdsFill,
@@ -62,8 +68,15 @@ public sealed class SessionFiles : IDisposable
             DefaultsFolder = AppContext.BaseDirectory,
             NotificationPresenter = new DesktopNotificationPresenter(log),
         });
-        return new SessionFiles(folderLock, log, prefs, services);
+        return new SessionFiles(folderLock, log, prefs, services, PlayerChoices.Load(folder, log));
     }
+
+    /// <summary>
+    /// A recorded or scripted run reads a clock that moves with its frames, so a replay sees the same times; a player's
+    /// run reads the machine's.
+    /// </summary>
+    private static FrameClock? RunClock(DesktopOptions options) =>
+        options.ScriptFile is null && options.RecordFile is null ? null : new FrameClock(DateTimeOffset.Now.AddHours(options.ClockOffsetHours));
 
     /// <summary>Closes files that no session took over; waits for a save still being written.</summary>
     public void Dispose()

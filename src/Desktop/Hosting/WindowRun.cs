@@ -46,9 +46,16 @@ public static class WindowRun
         if (sound is not null)
             session.Engine.Audio = sound;
         using var renderer = new SceneRenderer(font);
-        return script is null
-            ? Loop(window, session, renderer, makeDriver())
-            : PlayScript(window, session.Engine, renderer, script);
+        var fullscreen = new FullscreenKeys(session.Engine, session.Choices);
+        session.Engine.AddInputHook(fullscreen.Poll);
+        if (options.PlayerAtTheWindow)
+            fullscreen.Restore();
+        if (script is not null)
+            return PlayScript(window, session.Engine, renderer, script);
+        if (options.RecordFile is not { } recordFile)
+            return Loop(window, session, renderer, makeDriver());
+        using var recording = HandRecording.Start(recordFile, session, makeDriver());
+        return recording is null ? 1 : Loop(window, session, renderer, recording);
     }
 
     private static int Loop(GameWindow window, DesktopSession session, SceneRenderer renderer, IFrameDriver driver)
@@ -96,7 +103,7 @@ public static class WindowRun
     }
 
     /// <summary>Draws the engine's state and shows it, saving it first when <paramref name="screenshot"/> is set.</summary>
-    private static void Present(SceneRenderer renderer, Engine engine, string? screenshot)
+    internal static void Present(SceneRenderer renderer, Engine engine, string? screenshot)
     {
         TrackSize(engine);
         Raylib.BeginDrawing();

@@ -60,6 +60,11 @@ public static class DesktopCommandLine
             Description = "Play the commands of this file, one a line",
             HelpName = "FILE",
         };
+        var record = new Option<string?>("--record")
+        {
+            Description = "Write what you do in the window as a script that --script plays back",
+            HelpName = "FILE",
+        };
         var headless = new Option<bool>("--headless")
         {
             Description = "No window: fixed 1/60 s frames as fast as the machine allows",
@@ -79,12 +84,15 @@ public static class DesktopCommandLine
 
         var root = new RootCommand("Kestrovar: merge heroes on a 3D board and send them into battle.")
         {
-            dataDir, seed, offline, noAdsFill, adSeconds, mute, size, screenshot, frames, script, headless, clockOffset,
+            dataDir, seed, offline, noAdsFill, adSeconds, mute, size, screenshot, frames, script, record, headless, clockOffset,
         };
         root.Validators.Add(r =>
         {
             if (r.GetValue(headless) && r.GetValue(screenshot) is not null)
                 r.AddError("--screenshot needs a window; it cannot be used with --headless.");
+            if (r.GetValue(record) is not null
+                && (r.GetValue(headless) || r.GetValue(script) is not null || r.GetValue(screenshot) is not null || r.GetValue(frames) is not null))
+                r.AddError("--record writes what the player does in the window; it cannot be used with --headless, --script, --screenshot or --frames.");
         });
         root.Action = new RunGame(result => new DesktopOptions
         {
@@ -98,6 +106,7 @@ public static class DesktopCommandLine
             ScreenshotFile = result.GetValue(screenshot),
             Frames = result.GetValue(frames) ?? (result.GetValue(screenshot) is null ? null : DefaultScreenshotFrames),
             ScriptFile = result.GetValue(script),
+            RecordFile = result.GetValue(record),
             Headless = result.GetValue(headless),
             ClockOffsetHours = result.GetValue(clockOffset),
         }, run);

@@ -1,7 +1,8 @@
 using System.Globalization;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>The player's coins: every change shows on the counter and is saved in the same step.</summary>
 public partial class CreateGridPlayer
@@ -9,7 +10,7 @@ public partial class CreateGridPlayer
     public void SetCoins(long coins)
     {
         coinGame = coins;
-        PlayerPrefs.SetString("mCoin", coinGame.ToString(CultureInfo.InvariantCulture));
+        PlayerPrefs.SetString(SaveKeys.mCoin, coinGame.ToString(CultureInfo.InvariantCulture));
         if (Coin_Txt is not null)
             Coin_Txt.text = FormatNumber(coinGame);
     }
@@ -20,7 +21,7 @@ public partial class CreateGridPlayer
     /// Adds to "mCoin" as saved and keeps the coins in memory and the counter in step, so no later write of the
     /// coins in memory can undo the pay.
     /// </summary>
-    public void CreditSavedCoins(long amount) => SetCoins(Sum(ParseCoins(PlayerPrefs.GetString("mCoin", "0")), amount));
+    public void CreditSavedCoins(long amount) => SetCoins(Sum(ParseCoins(PlayerPrefs.GetString(SaveKeys.mCoin, "0")), amount));
 
     /// <summary>Coins held at the 64-bit limits: a hand-edited fortune must not wrap to a debt on the next pay.</summary>
     internal static long Sum(long coins, long amount)

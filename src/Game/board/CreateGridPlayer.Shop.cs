@@ -1,6 +1,9 @@
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Services;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>
 /// The unit shop: one button per kind buys a level-0 unit onto the first free cell of the fill order. A purchase
@@ -10,13 +13,13 @@ public partial class CreateGridPlayer
 {
     private const int FirstPrice = 50;
     private const int PriceStep = 50;
-    private static readonly string[] PriceKeys = ["CurrentCoinBuyNear", "CurrentCoinBuyFar", "CurrentCoinBuyPhep"];
+    private static readonly string[] PriceKeys = SaveKeys.CurrentCoinBuy;
 
     public void PressCreatePlayerNear()
     {
         PlayClickSound();
         // Until the tutorial has been closed once, every near press opens it.
-        if (PlayerPrefs.GetInt("Tutorial", 0) == 0)
+        if (PlayerPrefs.GetInt(SaveKeys.Tutorial, 0) == 0)
         {
             TutorialHand?.SetActive(false);
             TutorialPanel?.SetActive(true);
@@ -99,7 +102,7 @@ public partial class CreateGridPlayer
             if (unit.GetComponent<PlayerController>() is { } pc)
                 gift += (long)pc.listCoinGift_PlayerByLevel[pc.indexLevel];
         }
-        var total = ParseCoins(PlayerPrefs.GetString("mCoin", "0")) + gift;
+        var total = ParseCoins(PlayerPrefs.GetString(SaveKeys.mCoin, "0")) + gift;
         var next = total > price ? total : price + PriceStep;
         PlayerPrefs.SetInt(PriceKeys[k], (int)Math.Min(next, int.MaxValue));
     }

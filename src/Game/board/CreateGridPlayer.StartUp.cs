@@ -1,8 +1,9 @@
 using System.Globalization;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Diagnostics;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>The small steps of the board's start-up: coins, scenery, labels and the duel lock.</summary>
 public partial class CreateGridPlayer
@@ -12,7 +13,7 @@ public partial class CreateGridPlayer
 
     private void ReadCoins()
     {
-        coinGame = ParseCoins(PlayerPrefs.GetString("mCoin", "0"));
+        coinGame = ParseCoins(PlayerPrefs.GetString(SaveKeys.mCoin, "0"));
         if (Coin_Txt is not null)
             Coin_Txt.text = FormatNumber(coinGame);
     }

@@ -1,6 +1,7 @@
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes;
 
 /// <summary>Builds the sound player object: nine sources, one per cue, on one object.</summary>
 public static class SoundPlayerBuilder

@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes;
 
 /// <summary>
 /// A tiny additive synthesiser for the game's cues: voices are mixed into one mono buffer, each with

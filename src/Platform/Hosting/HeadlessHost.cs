@@ -36,6 +36,9 @@ public class HeadlessHost
     /// <summary>Press, move and release take reference-canvas coordinates (540 x 960).</summary>
     public void Press(Vector2 canvasPoint)
     {
+        // A player presses on what is shown: a scene that is about to load is shown first.
+        if (Engine.Scenes.HasPendingLoad)
+            RunFrames(1);
         Engine.Input.SetPointer(ToScreen(canvasPoint), true);
         RunFrames(1);
     }

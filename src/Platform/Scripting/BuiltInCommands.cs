@@ -8,6 +8,9 @@ internal static class BuiltInCommands
     public const string ScreenshotName = "screenshot";
 
     private static readonly Dictionary<string, ScriptCommand> Table = Build(
+        new("seed", [ScriptParameter.Integer("N")], (c, a) => c.Engine.Reseed(a.Integer(0)), beforeFirstFrame: true),
+        new("clock", [ScriptParameter.Text("TIME")], SetClock, a => ParseTime(a.Text(0)) is null ? ClockUsage : null,
+            beforeFirstFrame: true),
         new("click", [ScriptParameter.Text("NAME")], Click),
         new("press", [ScriptParameter.Number("X"), ScriptParameter.Number("Y")], (c, a) => c.Host.Press(Point(a, 0))),
         new("move", [ScriptParameter.Number("X"), ScriptParameter.Number("Y")], (c, a) => c.Host.Move(Point(a, 0))),
@@ -31,6 +34,21 @@ internal static class BuiltInCommands
 
     private static Dictionary<string, ScriptCommand> Build(params ScriptCommand[] commands) =>
         commands.ToDictionary(c => c.Name, StringComparer.OrdinalIgnoreCase);
+
+    private const string ClockUsage = "TIME is a date and time such as 2026-06-01T09:30:00+02:00";
+
+    private static DateTimeOffset? ParseTime(string text) =>
+        DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces, out var time) ? time : null;
+
+    private static void SetClock(ScriptContext context, ScriptArguments args)
+    {
+        if (context.Engine.Services.Find<Services.IClock>() is not Services.FrameClock clock)
+        {
+            context.Fail("this run's clock follows the machine's and cannot be set");
+            return;
+        }
+        clock.Set(ParseTime(args.Text(0))!.Value);
+    }
 
     private static Vector2 Point(ScriptArguments args, int first) => new(args.Number(first), args.Number(first + 1));
 

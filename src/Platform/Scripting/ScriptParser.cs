@@ -10,6 +10,7 @@ internal sealed class ScriptParser(Func<string, ScriptCommand?> findCommand)
     public List<ScriptStep> Parse(string script)
     {
         var steps = new List<ScriptStep>();
+        var playing = false;
         var lines = script.Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
@@ -18,7 +19,11 @@ internal sealed class ScriptParser(Func<string, ScriptCommand?> findCommand)
                 continue;
             try
             {
-                steps.Add(ParseLine(i + 1, line));
+                var step = ParseLine(i + 1, line);
+                if (step.Command.BeforeFirstFrame && playing)
+                    throw new ScriptException($"{step.Command.Name} sets the run up, so it comes before every other line");
+                playing |= !step.Command.BeforeFirstFrame;
+                steps.Add(step);
             }
             catch (ScriptException e)
             {

@@ -15,7 +15,7 @@ public class ScriptCheckTests
     [InlineData("scroll 1 -2", "FRAMES must be a whole number, 0 or more")]
     [InlineData("key", "key needs NAME")]
     [InlineData("key Spacebar", "NAME must be a key (Escape, Space")]
-    [InlineData("key 1", "NAME must be a key")]
+    [InlineData("key 4", "NAME must be a key")]
     [InlineData("key None", "NAME must be a key")]
     [InlineData("key-down Space Return", "key-down takes 1 argument")]
     [InlineData("drag 1 2 3", "drag needs Y2")]
