@@ -56,6 +56,11 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Borderless over the whole of the window's monitor, or back to the size and place it had before.</summary>
+    public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
     public void Dispose()
     {
         if (closed)
