@@ -102,21 +102,25 @@ public static class WindowRun
         return ScriptPlay.Run(engine, script, file => Present(renderer, engine, file));
     }
 
-    /// <summary>Draws the engine's state and shows it, saving it first when <paramref name="screenshot"/> is set.</summary>
+    /// <summary>Draws the engine's state and shows it, then saves it when <paramref name="screenshot"/> is set.</summary>
     internal static void Present(SceneRenderer renderer, Engine engine, string? screenshot)
     {
         TrackSize(engine);
         Raylib.BeginDrawing();
+        Raylib_cs.Image? shot = null;
         try
         {
             renderer.Draw(engine);
             if (screenshot is not null)
-                ScreenCapture.Save(screenshot);
+                shot = ScreenCapture.Grab();
         }
         finally
         {
             Raylib.EndDrawing();
         }
+        FirstFrame.Shown();
+        if (shot is { } image)
+            ScreenCapture.Save(image, screenshot!);
     }
 
     /// <summary>The window's size as of the last poll, so a resize reaches the frames' input and the picture alike.</summary>
