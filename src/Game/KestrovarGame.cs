@@ -5,6 +5,7 @@ using Kestrovar.Game.Screens;
 using Kestrovar.Game.Scripting;
 using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
+using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Game;
 
@@ -14,6 +15,8 @@ public static class KestrovarGame
     public static void Boot(Engine engine)
     {
         ResetStatics();
+        if (engine.Services.Find<PlayerChoices>() is null)
+            engine.Services.Set(PlayerChoices.InMemory());
         ScriptSupport.Register(engine);
         engine.RegisterScene(SceneNames.Splash, SplashScene.Build);
         engine.RegisterScene(SceneNames.GamePlay, GamePlayScene.Build);

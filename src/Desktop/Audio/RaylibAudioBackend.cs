@@ -57,6 +57,17 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         }
     }
 
+    public void SetPaused(bool paused)
+    {
+        foreach (var v in voices)
+        {
+            if (paused)
+                Raylib.PauseSound(v.Sound);
+            else
+                Raylib.ResumeSound(v.Sound);
+        }
+    }
+
     public void Dispose()
     {
         foreach (var set in clips.Values)

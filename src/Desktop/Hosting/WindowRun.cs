@@ -50,11 +50,11 @@ public static class WindowRun
     {
         var engine = session.Engine;
         var clock = new FixedFrameClock();
-        var focused = true;
+        var focus = new FocusPause(session, session.Options.PlayerAtTheWindow);
         var frames = 1;
         while (!window.CloseRequested)
         {
-            focused = TrackFocus(session, focused);
+            focus.Track();
             TrackSize(engine);
             for (var i = 0; i < frames; i++)
             {
@@ -114,11 +114,4 @@ public static class WindowRun
         engine.ScreenHeight = Raylib.GetScreenHeight();
     }
 
-    private static bool TrackFocus(DesktopSession session, bool wasFocused)
-    {
-        var focused = Raylib.IsWindowFocused();
-        if (focused != wasFocused)
-            session.SetFocused(focused);
-        return focused;
-    }
 }

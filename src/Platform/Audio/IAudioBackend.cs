@@ -12,4 +12,9 @@ public interface IAudioBackend
 
     /// <summary>Called once a frame with the real time that passed.</summary>
     void Advance(float realSeconds);
+
+    /// <summary>Holds every voice where it is while the game is paused, and lets them go on after.</summary>
+    void SetPaused(bool paused)
+    {
+    }
 }

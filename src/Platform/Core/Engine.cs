@@ -88,12 +88,15 @@ public sealed class Engine
         get => paused;
         set
         {
-            if (value && !paused)
+            if (value == paused)
+                return;
+            if (value)
             {
                 Input.DropHeldInput();
                 UI.DropPress();
             }
             paused = value;
+            Audio.SetPaused(value);
         }
     }
 
