@@ -27,6 +27,7 @@ public sealed class DesktopSession : IDisposable
     public ConsoleFileLog Log => files.Log;
     public JsonFilePreferenceStore Prefs => files.Prefs;
     public Engine Engine { get; }
+    public PlayerChoices Choices => Engine.Services.Get<PlayerChoices>();
     /// <summary>The seed of this run's random numbers: the one asked for, else one taken from the clock.</summary>
     public int Seed { get; }
 
@@ -50,6 +51,7 @@ public sealed class DesktopSession : IDisposable
                 Prefs = files.Prefs,
             },
             Services = files.Services,
+            Prepare = engine => engine.Services.Set(files.Choices),
         });
         return new DesktopSession(options, files, game.Engine, seed);
     }

@@ -4,6 +4,7 @@ using Kestrovar.Desktop.Options;
 using Kestrovar.Desktop.Rendering;
 using Kestrovar.Desktop.Window;
 using Kestrovar.Platform;
+using Kestrovar.Platform.Storage;
 using Raylib_cs;
 
 namespace Kestrovar.Desktop.Hosting;
@@ -27,13 +28,28 @@ public static class WindowRun
         }
         window.Show(options.Size);
         using var font = pendingFont.Finish();
-        using var session = earlySession?.Open(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())
-            ?? DesktopSession.Start(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        DesktopSession opened;
+        try
+        {
+            opened = earlySession?.Open(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())
+                ?? DesktopSession.Start(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            NoticeScreen.Show(window, font, e.Message, options.Frames, options.ScreenshotFile);
+            return 1;
+        }
+        using var session = opened;
         using var audio = AudioDevice.Open(options.Mute, session.Log.Log);
         using var sound = audio.IsReady ? new RaylibAudioBackend() : null;
         if (sound is not null)
             session.Engine.Audio = sound;
         using var renderer = new SceneRenderer(font);
+        var fullscreen = new FullscreenKeys(session.Engine, session.Choices);
+        session.Engine.AddInputHook(fullscreen.Poll);
+        if (options.PlayerAtTheWindow)
+            fullscreen.Restore();
         if (script is not null)
             return PlayScript(window, session.Engine, renderer, script);
         if (options.RecordFile is not { } recordFile)
@@ -87,7 +103,7 @@ public static class WindowRun
     }
 
     /// <summary>Draws the engine's state and shows it, saving it first when <paramref name="screenshot"/> is set.</summary>
-    private static void Present(SceneRenderer renderer, Engine engine, string? screenshot)
+    internal static void Present(SceneRenderer renderer, Engine engine, string? screenshot)
     {
         TrackSize(engine);
         Raylib.BeginDrawing();

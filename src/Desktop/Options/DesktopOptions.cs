@@ -19,4 +19,7 @@ public sealed record DesktopOptions
     public string? RecordFile { get; init; }
     public bool Headless { get; init; }
     public double ClockOffsetHours { get; init; }
+
+    /// <summary>The player plays in the window: no script and no frame count steer it.</summary>
+    public bool PlayerAtTheWindow => !Headless && ScriptFile is null && Frames is null;
 }

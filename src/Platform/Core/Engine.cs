@@ -17,6 +17,8 @@ public sealed class Engine
 
     private readonly List<Action> frameHooks = new();
     private readonly List<Action> endFrameHooks = new();
+    private readonly List<Action> inputHooks = new();
+    private bool paused;
     private int buildDepth;
 
     public Engine(EngineOptions? options = null)
@@ -82,6 +84,31 @@ public sealed class Engine
 
     public bool QuitRequested { get; set; }
 
+    /// <summary>
+    /// While paused a tick reads the input and runs the input hooks, and nothing else: no game time, no real-time
+    /// waits, no Update. A press in progress when the pause begins is void, like one carried over a scene load.
+    /// </summary>
+    public bool Paused
+    {
+        get => paused;
+        set
+        {
+            if (value && !paused)
+            {
+                Input.DropHeldInput();
+                UI.DropPress();
+            }
+            paused = value;
+        }
+    }
+
+    /// <summary>Game frames one tick runs, each of the full frame length (2 plays the game at twice the speed).</summary>
+    public int FramesPerTick
+    {
+        get;
+        set => field = Math.Max(1, value);
+    } = 1;
+
     /// <summary>Raised right after a scene was built, with its name.</summary>
     public event Action<string>? SceneLoaded
     {
@@ -133,6 +160,9 @@ public sealed class Engine
     /// <summary>Runs every frame just before Update (queues, SDK stand-ins).</summary>
     public void AddFrameHook(Action hook) => frameHooks.Add(hook);
 
+    /// <summary>Runs at the start of every game frame once its input is read, also while paused: the keys of the pause and the window.</summary>
+    public void AddInputHook(Action hook) => inputHooks.Add(hook);
+
     /// <summary>Runs at the very end of every frame, just before the preference store hands on its changes.</summary>
     public void AddEndFrameHook(Action hook) => endFrameHooks.Add(hook);
 
@@ -144,9 +174,24 @@ public sealed class Engine
     public void Tick(float dt, float realDt)
     {
         current = this;
+        for (var i = 0; i < FramesPerTick; i++)
+        {
+            Input.BeginFrame();
+            for (var h = 0; h < inputHooks.Count; h++)
+                inputHooks[h]();
+            if (Paused)
+            {
+                EndFrame();
+                return;
+            }
+            RunFrame(dt, realDt);
+        }
+    }
+
+    private void RunFrame(float dt, float realDt)
+    {
         TimeState.BeginFrame(dt, realDt);
         RealDeltaTime = Math.Max(0f, realDt);
-        Input.BeginFrame();
         if (Scenes.ApplyPendingLoad())
         {
             Input.DropCarriedInput();
@@ -167,6 +212,11 @@ public sealed class Engine
         Audio.Advance(realDt);
         Destroyer.EndOfFrame();
         Behaviours.Compact();
+        EndFrame();
+    }
+
+    private void EndFrame()
+    {
         Input.EndFrame();
         for (var i = 0; i < endFrameHooks.Count; i++)
             endFrameHooks[i]();

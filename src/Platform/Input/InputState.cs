@@ -67,6 +67,9 @@ public sealed class InputState
 
     public bool GetKey(KeyCode key) => keysHeld[(int)key];
 
+    /// <summary>Alt is down, or was pressed within this frame (a quick Alt+Enter comes in one read of the keys).</summary>
+    public bool AltHeld => GetKey(KeyCode.LeftAlt) || GetKey(KeyCode.RightAlt) || GetKeyDown(KeyCode.LeftAlt) || GetKeyDown(KeyCode.RightAlt);
+
     public bool GetKeyDown(KeyCode key) => keysHeld[(int)key] && !keysPrev[(int)key] || keysTapped[(int)key];
 
     internal void BeginFrame()
@@ -95,6 +98,12 @@ public sealed class InputState
     internal void DropCarriedInput()
     {
         SceneLoads++;
+        DropHeldInput();
+    }
+
+    /// <summary>The press in progress is void until released, and this frame's key presses are dropped.</summary>
+    internal void DropHeldInput()
+    {
         voidPress = rawHeld || PointerHeld;
         PointerHeld = PointerDown = PointerUp = false;
         PressOwnedByUI = false;
