@@ -29,14 +29,25 @@ public static class WindowRun
         using var font = pendingFont.Finish();
         using var session = earlySession?.Open(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())
             ?? DesktopSession.Start(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        using var audio = AudioDevice.Open(options.Mute, session.Log.Log);
-        using var sound = audio.IsReady ? new RaylibAudioBackend() : null;
-        if (sound is not null)
-            session.Engine.Audio = sound;
-        using var renderer = new SceneRenderer(font);
-        return script is null
-            ? Loop(window, session, renderer, makeDriver())
-            : PlayScript(window, session.Engine, renderer, script);
+        if (!SoundCapture.TryStart(options.AudioCaptureFile, session.Engine.Audio, out var capture))
+            return 1;
+        using (capture)
+        using (var audio = AudioDevice.Open(options.Mute, session.Log.Log))
+        using (var device = audio.IsReady ? new DeviceStream() : null)
+        {
+            if (device is not null)
+            {
+                session.Engine.Audio.AddOutput(device);
+                session.Engine.Audio.RecordsCues = false;
+            }
+            using var renderer = new SceneRenderer(font);
+            var exitCode = script is null
+                ? Loop(window, session, renderer, makeDriver())
+                : PlayScript(window, session.Engine, renderer, script);
+            if (device is not null)
+                session.Engine.Audio.RemoveOutput(device);
+            return capture?.Finish(exitCode) ?? exitCode;
+        }
     }
 
     private static int Loop(GameWindow window, DesktopSession session, SceneRenderer renderer, IFrameDriver driver)

@@ -34,6 +34,11 @@ public static class DesktopCommandLine
         };
         adSeconds.Validators.Add(r => RequirePositive(r, r.GetValueOrDefault<float>()));
         var mute = new Option<bool>("--mute") { Description = "Play no sound" };
+        var audioCapture = new Option<string?>("--audio-capture")
+        {
+            Description = "Write the game's sound mix to this WAV file (also headless or muted)",
+            HelpName = "FILE",
+        };
         var size = new Option<WindowSize>("--size")
         {
             Description = "Window size in pixels",
@@ -73,7 +78,7 @@ public static class DesktopCommandLine
 
         var root = new RootCommand("Kestrovar: merge heroes on a 3D board and send them into battle.")
         {
-            dataDir, seed, offline, noAdsFill, adSeconds, mute, size, screenshot, frames, script, headless, clockOffset,
+            dataDir, seed, offline, noAdsFill, adSeconds, mute, audioCapture, size, screenshot, frames, script, headless, clockOffset,
         };
         root.Validators.Add(r =>
         {
@@ -88,6 +93,7 @@ public static class DesktopCommandLine
             NoAdsFill = result.GetValue(noAdsFill),
             AdSeconds = result.GetValue(adSeconds),
             Mute = result.GetValue(mute),
+            AudioCaptureFile = result.GetValue(audioCapture),
             Size = result.GetValue(size),
             ScreenshotFile = result.GetValue(screenshot),
             Frames = result.GetValue(frames) ?? (result.GetValue(screenshot) is null ? null : DefaultScreenshotFrames),

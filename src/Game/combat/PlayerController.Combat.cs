@@ -79,12 +79,9 @@ public partial class PlayerController
         }
         GiftCoin_Txt?.gameObject.SetActive(false);
         animator?.SetTrigger("TriggerDie");
-        if (!IsHero)
-            return;
-        var sound = SoundManager.IfSoundOn;
-        if (typePlayer == TYPE_PLAYER.ATK_NEAR)
-            sound?.StopRunnerAudioBtn();
-        sound?.DieAudioBtn();
+        // A hero that falls stops asking for its footsteps; the loop stops once no hero asks.
+        if (IsHero)
+            SoundManager.IfSoundOn?.DieAudioBtn();
     }
 
     /// <summary>
@@ -162,7 +159,6 @@ public partial class PlayerController
         }
         else
         {
-            sound?.StopRunnerAudioBtn();
             sound?.NearAttackAudioBtn();
             animator?.SetBool("isRun", false);
             animator?.SetBool("isAttack", true);

@@ -1,3 +1,4 @@
+using Kestrovar.Platform.Audio;
 using Kestrovar.Platform.Diagnostics;
 using Kestrovar.Platform.Storage;
 using Kestrovar.Platform.Threading;
@@ -72,8 +73,8 @@ public sealed class Engine
 
     public ILog? LogTarget { get; }
 
-    /// <summary>Where sound goes; the host replaces the silent default with the audio device when there is one.</summary>
-    public IAudioBackend Audio { get; set; } = new SilentAudioBackend();
+    /// <summary>The one mix of every sound; the host gives it its outputs (the device, a capture file).</summary>
+    public AudioMixer Audio { get; } = new();
 
     public bool QuitRequested { get; set; }
 

@@ -1,5 +1,6 @@
 using Kestrovar.Game.Tests.Services;
 using Kestrovar.Platform;
+using Kestrovar.Platform.Audio;
 
 namespace Kestrovar.Game.Tests.Sound;
 
