@@ -29,7 +29,9 @@ public static class SoundCues
     private const float StrikeSeconds = 48.5f * Frame;
 
     /// <summary>Where in the swing the blade meets the target's body.</summary>
-    private const float BladeMeets = 0.33f;
+    private const float BladeMeets = 0.41f;
+
+    private const float Ring = StrikeSeconds - BladeMeets;
 
     /// <summary>One stride of the run clip, two footfalls.</summary>
     private const float StrideSeconds = 2f * MathF.PI / 13f;
@@ -77,10 +79,10 @@ public static class SoundCues
     // A blade meeting steel: a sharp tick, then inharmonic partials that ring and shimmer, over a short knock.
     public static AudioClip NearAttack { get; } = new Synth(StrikeSeconds)
         .Add(Wave.Noise, BladeMeets, 0.012f, 1f, 1f, 0.35f, 0.0003f, 0.002f)
-        .Add(Wave.Sine, BladeMeets, 0.47f, 1650f, 1640f, 0.2f, 0.0008f, 0.2f)
-        .Add(Wave.Sine, BladeMeets, 0.47f, 2630f, 2610f, 0.35f, 0.0005f, 0.15f)
-        .Add(Wave.Sine, BladeMeets, 0.47f, 3910f, 3890f, 0.25f, 0.0005f, 0.11f)
-        .Add(Wave.Sine, BladeMeets, 0.47f, 5870f, 5850f, 0.15f, 0.0005f, 0.07f)
+        .Add(Wave.Sine, BladeMeets, Ring, 1650f, 1640f, 0.2f, 0.0008f, 0.11f)
+        .Add(Wave.Sine, BladeMeets, Ring, 2630f, 2610f, 0.35f, 0.0005f, 0.1f)
+        .Add(Wave.Sine, BladeMeets, Ring, 3910f, 3890f, 0.25f, 0.0005f, 0.08f)
+        .Add(Wave.Sine, BladeMeets, Ring, 5870f, 5850f, 0.15f, 0.0005f, 0.06f)
         .Add(Wave.Sine, BladeMeets, 0.1f, 160f, 90f, 0.3f, 0.001f, 0.03f)
         .ToClip("NearAttack", BattleDb);
 

@@ -10,7 +10,7 @@ namespace Kestrovar.Platform.Audio;
 /// </summary>
 public sealed class WavCapture : IAudioOutput, IDisposable
 {
-    private const int HeaderBytes = 44;
+    private const int HeaderBytes = 58;
 
     private readonly FileStream file;
     private long dataBytes;
@@ -62,6 +62,7 @@ public sealed class WavCapture : IAudioOutput, IDisposable
         }
     }
 
+    /// <summary>RIFF header, the format chunk of a float file (with its empty extension) and its sample-count chunk.</summary>
     private static byte[] Header(long dataBytes)
     {
         const int channels = 1;
@@ -72,15 +73,19 @@ public sealed class WavCapture : IAudioOutput, IDisposable
         "RIFF"u8.CopyTo(span);
         BinaryPrimitives.WriteUInt32LittleEndian(span[4..], data + HeaderBytes - 8);
         "WAVEfmt "u8.CopyTo(span[8..]);
-        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 18);
         BinaryPrimitives.WriteInt16LittleEndian(span[20..], 3); // IEEE float
         BinaryPrimitives.WriteInt16LittleEndian(span[22..], channels);
         BinaryPrimitives.WriteInt32LittleEndian(span[24..], AudioMixer.SampleRate);
         BinaryPrimitives.WriteInt32LittleEndian(span[28..], AudioMixer.SampleRate * channels * bytesPerSample);
         BinaryPrimitives.WriteInt16LittleEndian(span[32..], channels * bytesPerSample);
         BinaryPrimitives.WriteInt16LittleEndian(span[34..], bytesPerSample * 8);
-        "data"u8.CopyTo(span[36..]);
-        BinaryPrimitives.WriteUInt32LittleEndian(span[40..], data);
+        BinaryPrimitives.WriteInt16LittleEndian(span[36..], 0);
+        "fact"u8.CopyTo(span[38..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[42..], 4);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[46..], data / (channels * bytesPerSample));
+        "data"u8.CopyTo(span[50..]);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[54..], data);
         return header;
     }
 }
