@@ -1,5 +1,10 @@
 using System.Globalization;
 using Kestrovar.Game;
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Screens;
+using Kestrovar.Game.Scripting;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Bench;
@@ -21,7 +26,7 @@ internal static class BalanceRun
 
     public static int Run(int levels, int seed, int videosPerBattle)
     {
-        using var game = GameSession.Boot(seed, prefs => prefs.SetInt("Tutorial", 1), videos: videosPerBattle > 0);
+        using var game = GameSession.Boot(seed, prefs => prefs.SetInt(SaveKeys.Tutorial, 1), videos: videosPerBattle > 0);
         Console.WriteLine($"{"level",5} {"kind",-6} {"result",-6} {"seconds",8} {"coins before",13} {"coins after",12}  board");
         var battles = 0;
         while (Level(game) <= levels && battles < levels * MaxBattlesPerLevel)
@@ -46,10 +51,10 @@ internal static class BalanceRun
         return Level(game) > levels ? 0 : 1;
     }
 
-    private static int Level(GameSession game) => PlayerPrefs.GetInt("level", 0) + 1;
+    private static int Level(GameSession game) => PlayerPrefs.GetInt(SaveKeys.level, 0) + 1;
 
     private static long SavedCoins(GameSession game) =>
-        long.Parse(PlayerPrefs.GetString("mCoin", "0"), CultureInfo.InvariantCulture);
+        long.Parse(PlayerPrefs.GetString(SaveKeys.mCoin, "0"), CultureInfo.InvariantCulture);
 
     private static string Kind(string tag) => tag switch { "BOSS" => "boss", "BONUS COIN" => "bonus", _ => "" };
 

@@ -1,5 +1,8 @@
 using System.Globalization;
 using Kestrovar.Game;
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Bench;
@@ -9,9 +12,14 @@ namespace Kestrovar.Bench;
 /// with the plane and the robot sent in again whenever they leave, so bombs, bullets, arrows and bolts are always
 /// in the air. Everyone is made too tough to fall, so every measured frame is a frame of full battle.
 /// </summary>
-internal sealed class BattleScenario : IScenario
+internal sealed class BattleScenario(int units = BattleScenario.MostUnits) : IScenario
 {
+    /// <summary>A full board against a full enemy side: the most units the game puts on the field.</summary>
+    public const int MostUnits = 25;
+
     private const float Toughness = 1e6f;
+
+    private readonly int heroes = (units * 3 + 2) / 5;
 
     public string Name => "battle";
 
@@ -21,13 +29,13 @@ internal sealed class BattleScenario : IScenario
     {
         var game = GameSession.Boot(seed: 3, prefs =>
         {
-            prefs.SetInt("FirstGame", 1);
-            prefs.SetInt("Tutorial", 1);
-            prefs.SetInt("level", 7);
-            prefs.SetString("ListContainerPlayer", FullBoard());
+            prefs.SetInt(SaveKeys.FirstGame, 1);
+            prefs.SetInt(SaveKeys.Tutorial, 1);
+            prefs.SetInt(SaveKeys.level, 7);
+            prefs.SetString(SaveKeys.ListContainerPlayer, Board(heroes));
         });
         var board = game.Board;
-        PlaceEnemies(board);
+        PlaceEnemies(board, units - heroes);
         foreach (var unit in board.listAllPlayer.Concat(board.listAllEnemy))
         {
             var pc = unit.GetComponent<PlayerController>()!;
@@ -39,23 +47,23 @@ internal sealed class BattleScenario : IScenario
         return game.Engine;
     }
 
-    /// <summary>Every cell taken: the kinds in turn, levels 0 to 6.</summary>
-    private static string FullBoard()
+    /// <summary>The first cells taken (all 15 for a full board): the kinds in turn, levels 0 to 6.</summary>
+    private static string Board(int heroes)
     {
         var kinds = new[] { "near", "far", "phep" };
         var units = new List<string>();
-        for (var i = 0; i < 15; i++)
+        for (var i = 0; i < heroes; i++)
             units.Add(string.Create(CultureInfo.InvariantCulture, $"{i % 5},{i / 5},{kinds[i % 3]},{i % 7}"));
         return string.Join('_', units);
     }
 
-    /// <summary>Ten enemies of every kind in the first ten standing places, made as the level's creator makes them.</summary>
-    private static void PlaceEnemies(CreateGridPlayer board)
+    /// <summary>Enemies of every kind in the first standing places, made as the level's creator makes them.</summary>
+    private static void PlaceEnemies(CreateGridPlayer board, int count)
     {
         foreach (var enemy in board.listAllEnemy)
             EngineObject.Destroy(enemy);
         board.listAllEnemy.Clear();
-        for (var slot = 0; slot < 10; slot++)
+        for (var slot = 0; slot < count; slot++)
         {
             var kind = (TYPE_PLAYER)(slot % 3);
             var level = 2 + slot % 5;

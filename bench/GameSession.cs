@@ -1,4 +1,5 @@
 using Kestrovar.Game;
+using Kestrovar.Game.Board;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Diagnostics;
 using Kestrovar.Platform.Services;

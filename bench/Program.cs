@@ -13,6 +13,8 @@ internal static class Program
     {
         if (args.Length > 0 && args[0] == "balance")
             return Balance(args);
+        if (args.Length > 0 && args[0] == "window")
+            return Window(args);
         var scenario = args.Length > 0 ? Array.Find(Scenarios, s => s.Name == args[0]) : null;
         var frames = 2000;
         if (scenario is null || (args.Length > 1 && (!int.TryParse(args[1], out frames) || frames < 1)))
@@ -39,11 +41,36 @@ internal static class Program
         return BalanceRun.Run(levels, seed, videos);
     }
 
+    private static int Window(string[] args)
+    {
+        var units = BattleScenario.MostUnits;
+        var frames = 600;
+        string? screenshot = null;
+        for (var i = 1; i < args.Length; i++)
+        {
+            var ok = i + 1 < args.Length && args[i] switch
+            {
+                "--units" => int.TryParse(args[++i], out units) && units is >= 2 and <= BattleScenario.MostUnits,
+                "--frames" => int.TryParse(args[++i], out frames) && frames >= 10,
+                "--screenshot" => (screenshot = args[++i]).Length > 0,
+                _ => false,
+            };
+            if (!ok)
+            {
+                PrintUsage();
+                return 2;
+            }
+        }
+        return WindowComparison.Run(new BattleScenario(units), frames, screenshot);
+    }
+
     private static void PrintUsage()
     {
         Console.Error.WriteLine("usage: bench SCENARIO [FRAMES]   (FRAMES: measured frames, default 2000)");
         Console.Error.WriteLine("       bench balance [LEVELS] [SEED] [VIDEOS]   (plays levels 1 to LEVELS, default 40, as a simple player who");
         Console.Error.WriteLine("       watches up to VIDEOS free-unit videos a battle, default 0)");
+        Console.Error.WriteLine("       bench window [--units N] [--frames F] [--screenshot FILE]   (the battle of N units in all, 2 to 25, default 25, in the real");
+        Console.Error.WriteLine("       window for F frames, default 600, in turns with a bare raylib program drawing as many lit bodies)");
         foreach (var s in Scenarios)
             Console.Error.WriteLine($"  {s.Name,-10} {s.Description}");
     }

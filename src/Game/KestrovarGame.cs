@@ -1,3 +1,9 @@
+using Kestrovar.Game;
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Screens;
+using Kestrovar.Game.Scripting;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game;
@@ -9,9 +15,9 @@ public static class KestrovarGame
     {
         ResetStatics();
         ScriptSupport.Register(engine);
-        engine.RegisterScene(SplashScene.Name, SplashScene.Build);
-        engine.RegisterScene(GamePlayScene.Name, GamePlayScene.Build);
-        SceneManager.LoadScene(SplashScene.Name);
+        engine.RegisterScene(SceneNames.Splash, SplashScene.Build);
+        engine.RegisterScene(SceneNames.GamePlay, GamePlayScene.Build);
+        SceneManager.LoadScene(SceneNames.Splash);
     }
 
     /// <summary>A new run starts from nothing: no duel, no board, no services yet.</summary>

@@ -1,6 +1,8 @@
 using Kestrovar.Desktop.Hosting;
 using Kestrovar.Desktop.Options;
 using Kestrovar.Game;
+using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform.Services.Notifications;
 using Kestrovar.Platform.Storage;
 

@@ -59,8 +59,57 @@ public class OptionsTests
     [InlineData("--seed", "many")]
     [InlineData("--clock-offset", "soon")]
     [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--record", "r.txt", "--headless")]
+    [InlineData("--record", "r.txt", "--script", "s.txt")]
+    [InlineData("--record", "r.txt", "--frames", "5")]
     [InlineData("--no-such-option")]
+    [InlineData("--frames", "abc")]
+    [InlineData("--frames", "1.5")]
+    [InlineData("--frames", "99999999999")]
+    [InlineData("--ad-seconds", "abc")]
+    [InlineData("--ad-seconds", "")]
+    [InlineData("--ad-seconds", "1e39")]
+    [InlineData("--clock-offset", "nan")]
+    [InlineData("--clock-offset", "infinity")]
+    [InlineData("--clock-offset", "1e308")]
+    [InlineData("--clock-offset", "1e8")]
+    [InlineData("--data-dir", "")]
     public void Bad_options_are_refused_before_anything_runs(params string[] args)
+    {
+        var errors = RefusedWith(args);
+
+        // One line that names the option, not a stack trace.
+        if (args[0].StartsWith("--no-such", StringComparison.Ordinal) || args.Length > 2)
+            return;
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(args[0], line);
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_or_lies_under_one_is_refused()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            Assert.Contains("--data-dir", RefusedWith("--data-dir", file));
+            Assert.Contains("--data-dir", RefusedWith("--data-dir", Path.Combine(file, "save")));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Theory]
+    [InlineData("--clock-offset", "87600", 87600.0)]
+    [InlineData("--clock-offset", "-87600", -87600.0)]
+    [InlineData("--clock-offset", "1e-3", 0.001)]
+    public void Clock_offsets_up_to_ten_years_are_taken(string option, string value, double hours)
+    {
+        Assert.Equal(hours, Parse(option, value)?.ClockOffsetHours);
+    }
+
+    private static string RefusedWith(params string[] args)
     {
         var ran = false;
         var errors = new StringWriter();
@@ -71,14 +120,16 @@ public class OptionsTests
         }).Parse(args).Invoke(new System.CommandLine.InvocationConfiguration { Output = new StringWriter(), Error = errors });
 
         Assert.False(ran);
-        Assert.NotEqual(0, code);
+        Assert.Equal(1, code);
         Assert.NotEmpty(errors.ToString());
+        return errors.ToString();
     }
 
     [Theory]
     [InlineData]
     [InlineData("--data-dir", "/tmp/k", "--seed", "3", "--size", "720x1280", "--screenshot", "a.png")]
     [InlineData("--headless", "--frames", "5", "--offline")]
+    [InlineData("--record", "played.txt", "--seed", "-5")]
     public void The_options_known_before_the_run_are_the_ones_it_gets(params string[] args)
     {
         var parsed = DesktopCommandLine.Build(_ => 0).Parse(args);

@@ -80,7 +80,7 @@ public sealed class GameHost : HeadlessHost, IDisposable
     /// <summary>Runs until the level scene's board has started, at most past the splash.</summary>
     public void WaitForLevel()
     {
-        var started = RunUntil(() => Engine.ActiveSceneName == GamePlayScene.Name && CreateGridPlayer.instance is not null,
+        var started = RunUntil(() => Engine.ActiveSceneName == SceneNames.GamePlay && CreateGridPlayer.instance is not null,
             SplashControl.SplashSeconds + 1f);
         Assert.True(started, "The level did not start after the splash.");
     }
@@ -89,7 +89,7 @@ public sealed class GameHost : HeadlessHost, IDisposable
     public void ReloadLevel()
     {
         var old = CreateGridPlayer.instance;
-        SceneManager.LoadScene(GamePlayScene.Name);
+        SceneManager.LoadScene(SceneNames.GamePlay);
         Assert.True(RunUntil(() => CreateGridPlayer.instance is { } board && board != old, 1f), "The level did not start again.");
     }
 

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Kestrovar.Game;
+using Kestrovar.Game.Scenes;
 
 namespace Kestrovar.Desktop.Hosting;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kestrovar.Desktop.Options;
 using Kestrovar.Game;
 using Kestrovar.Platform;
@@ -14,9 +15,10 @@ public sealed class DesktopSession : IDisposable
 {
     private readonly SessionFiles files;
 
-    private DesktopSession(DesktopOptions options, SessionFiles files, Engine engine)
+    private DesktopSession(DesktopOptions options, SessionFiles files, Engine engine, int seed)
     {
         Options = options;
+        Seed = seed;
         this.files = files;
         Engine = engine;
     }
@@ -25,6 +27,9 @@ public sealed class DesktopSession : IDisposable
     public ConsoleFileLog Log => files.Log;
     public JsonFilePreferenceStore Prefs => files.Prefs;
     public Engine Engine { get; }
+    public PlayerChoices Choices => Engine.Services.Get<PlayerChoices>();
+    /// <summary>The seed of this run's random numbers: the one asked for, else one taken from the clock.</summary>
+    public int Seed { get; }
 
     public static DesktopSession Start(DesktopOptions options, int screenWidth, int screenHeight) =>
         Open(options, SessionFiles.Read(options), screenWidth, screenHeight);
@@ -32,9 +37,11 @@ public sealed class DesktopSession : IDisposable
     /// <summary>Makes the engine over files already read and boots the game; call on the thread that runs the frames.</summary>
     public static DesktopSession Open(DesktopOptions options, SessionFiles files, int screenWidth, int screenHeight)
     {
+        var seed = options.Seed ?? Environment.TickCount;
+        files.Log.Log(string.Create(CultureInfo.InvariantCulture, $"Seed {seed} (--seed {seed} repeats this run)"));
         var engine = new Engine(new EngineOptions
         {
-            Seed = options.Seed ?? Environment.TickCount,
+            Seed = seed,
             ScreenWidth = screenWidth,
             ScreenHeight = screenHeight,
             IsEditor = true,
@@ -42,9 +49,10 @@ public sealed class DesktopSession : IDisposable
             Prefs = files.Prefs,
         });
         engine.Services.Set<ILog>(files.Log);
+        engine.Services.Set(files.Choices);
         PlatformServices.Install(engine, files.Services);
         KestrovarGame.Boot(engine);
-        return new DesktopSession(options, files, engine);
+        return new DesktopSession(options, files, engine, seed);
     }
 
     /// <summary>The window lost or regained focus: the game pauses and the save is written at once.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovar.Desktop.Window;
 using Kestrovar.Platform;
 using Raylib_cs;
 using Touch = Kestrovar.Platform.Touch;
@@ -6,17 +7,31 @@ using Touch = Kestrovar.Platform.Touch;
 namespace Kestrovar.Desktop.Hosting;
 
 /// <summary>
-/// The player's mouse, touches and Esc key, read from raylib once per drawn picture and given to every game
-/// frame of that picture. Window pixels, origin top-left.
+/// The player's mouse, touches and keys, read from raylib once per drawn picture and given to every game frame
+/// of that picture. Window pixels, origin top-left. A click or key press that begins and ends between two
+/// pictures still reaches the game: the click as one frame held and the next released (several such clicks one
+/// after another), the key as a press of the first frame. Clicks held back for later frames are dropped when a
+/// scene loads, as they were aimed at the old one.
 /// </summary>
 public sealed class PlayerInput : IFrameDriver
 {
     private const int MaxTouches = 10;
+    private static readonly (KeyboardKey Raylib, KeyCode Game)[] Keys =
+    [
+        (KeyboardKey.Escape, KeyCode.Escape), (KeyboardKey.Space, KeyCode.Space), (KeyboardKey.Enter, KeyCode.Return),
+        (KeyboardKey.KpEnter, KeyCode.Return), (KeyboardKey.Backspace, KeyCode.Backspace), (KeyboardKey.One, KeyCode.Alpha1),
+        (KeyboardKey.Two, KeyCode.Alpha2), (KeyboardKey.Three, KeyCode.Alpha3), (KeyboardKey.Kp1, KeyCode.Alpha1),
+        (KeyboardKey.Kp2, KeyCode.Alpha2), (KeyboardKey.Kp3, KeyCode.Alpha3), (KeyboardKey.Q, KeyCode.Q),
+        (KeyboardKey.W, KeyCode.W), (KeyboardKey.E, KeyCode.E), (KeyboardKey.S, KeyCode.S), (KeyboardKey.P, KeyCode.P),
+        (KeyboardKey.F11, KeyCode.F11), (KeyboardKey.LeftAlt, KeyCode.LeftAlt), (KeyboardKey.RightAlt, KeyCode.RightAlt),
+    ];
+
     private readonly Touch[] touches = new Touch[MaxTouches * 2];
     private readonly int[] previousIds = new int[MaxTouches];
     private readonly Vector2[] previousPositions = new Vector2[MaxTouches];
     private int previousCount;
-    private bool clickInOnePicture;
+    private readonly QuickClicks quickClicks = new();
+    private int sceneLoads;
 
     public bool Lockstep => false;
 
@@ -26,21 +41,43 @@ public sealed class PlayerInput : IFrameDriver
     {
         var input = engine.Input;
         var held = Raylib.IsMouseButtonDown(MouseButton.Left);
-        var pressed = false;
+        if (input.SceneLoads != sceneLoads)
+        {
+            sceneLoads = input.SceneLoads;
+            quickClicks.Drop();
+        }
         if (firstOfPicture)
         {
-            // A click shorter than a picture still reaches the game: held for one frame, released the next.
-            clickInOnePicture = Raylib.IsMouseButtonPressed(MouseButton.Left) && !held;
-            pressed = clickInOnePicture;
+            quickClicks.Add(MouseButtonPresses.TakePresses(), held);
             input.AddScroll(Raylib.GetMouseWheelMove());
             FeedTouches(input);
+            FeedKeys(input);
         }
-        input.SetPointer(Raylib.GetMousePosition(), held || pressed);
-        input.SetKey(KeyCode.Escape, Raylib.IsKeyDown(KeyboardKey.Escape));
+        input.SetPointer(Raylib.GetMousePosition(), quickClicks.Next(held));
         return true;
     }
 
     public string? TakeScreenshotRequest() => null;
+
+    private static void FeedKeys(InputState input)
+    {
+        foreach (var (_, game) in Keys)
+            input.SetKey(game, false);
+        foreach (var (key, game) in Keys)
+        {
+            if (Raylib.IsKeyDown(key))
+                input.SetKey(game, true);
+        }
+        // raylib queues every press of the picture, also one already released, which its polled state misses.
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            foreach (var (key, game) in Keys)
+            {
+                if ((int)key == pressed)
+                    input.TapKey(game);
+            }
+        }
+    }
 
     private void FeedTouches(InputState input)
     {

@@ -1,6 +1,7 @@
 using Kestrovar.Desktop.Options;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Diagnostics;
+using Kestrovar.Platform.Services;
 using Kestrovar.Platform.Services.Notifications;
 using Kestrovar.Platform.Storage;
 
@@ -12,8 +13,9 @@ namespace Kestrovar.Desktop.Hosting;
 /// </summary>
 public sealed class SessionFiles : IDisposable
 {
-    private SessionFiles(ConsoleFileLog log, JsonFilePreferenceStore prefs, LoadedServices services)
+    private SessionFiles(ConsoleFileLog log, JsonFilePreferenceStore prefs, LoadedServices services, PlayerChoices choices)
     {
+        Choices = choices;
         Log = log;
         Prefs = prefs;
         Services = services;
@@ -25,6 +27,8 @@ public sealed class SessionFiles : IDisposable
 
     public LoadedServices Services { get; }
 
+    public PlayerChoices Choices { get; }
+
     public static SessionFiles Read(DesktopOptions options)
     {
         var folder = Path.GetFullPath(options.DataDirectory);
@@ -34,6 +38,7 @@ public sealed class SessionFiles : IDisposable
         {
             DataFolder = folder,
             Log = log,
+            Clock = RunClock(options),
             ClockOffsetHours = options.ClockOffsetHours,
             Offline = options.Offline,
             AdsFill = !options.NoAdsFill,
@@ -41,8 +46,15 @@ public sealed class SessionFiles : IDisposable
             DefaultsFolder = AppContext.BaseDirectory,
             NotificationPresenter = new DesktopNotificationPresenter(log),
         });
-        return new SessionFiles(log, prefs, services);
+        return new SessionFiles(log, prefs, services, PlayerChoices.Load(folder, log));
     }
+
+    /// <summary>
+    /// A recorded or scripted run reads a clock that moves with its frames, so a replay sees the same times; a player's
+    /// run reads the machine's.
+    /// </summary>
+    private static FrameClock? RunClock(DesktopOptions options) =>
+        options.ScriptFile is null && options.RecordFile is null ? null : new FrameClock(DateTimeOffset.Now.AddHours(options.ClockOffsetHours));
 
     /// <summary>Closes files that no session took over; waits for a save still being written.</summary>
     public void Dispose()

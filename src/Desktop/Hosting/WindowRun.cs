@@ -40,14 +40,27 @@ public static class WindowRun
                 session.Engine.Audio.AddOutput(device);
                 session.Engine.Audio.RecordsCues = false;
             }
-            using var renderer = new SceneRenderer(font);
-            var exitCode = script is null
-                ? Loop(window, session, renderer, makeDriver())
-                : PlayScript(window, session.Engine, renderer, script);
+            var exitCode = Play(options, font, window, session, script, makeDriver);
             if (device is not null)
                 session.Engine.Audio.RemoveOutput(device);
             return capture?.Finish(exitCode) ?? exitCode;
         }
+    }
+
+    private static int Play(DesktopOptions options, UiFont font, GameWindow window, DesktopSession session, string? script,
+        Func<IFrameDriver> makeDriver)
+    {
+        using var renderer = new SceneRenderer(font);
+        var fullscreen = new FullscreenKeys(session.Engine, session.Choices);
+        session.Engine.AddInputHook(fullscreen.Poll);
+        if (options.PlayerAtTheWindow)
+            fullscreen.Restore();
+        if (script is not null)
+            return PlayScript(window, session.Engine, renderer, script);
+        if (options.RecordFile is not { } recordFile)
+            return Loop(window, session, renderer, makeDriver());
+        using var recording = HandRecording.Start(recordFile, session, makeDriver());
+        return recording is null ? 1 : Loop(window, session, renderer, recording);
     }
 
     private static int Loop(GameWindow window, DesktopSession session, SceneRenderer renderer, IFrameDriver driver)
@@ -59,6 +72,7 @@ public static class WindowRun
         while (!window.CloseRequested)
         {
             focused = TrackFocus(session, focused);
+            TrackSize(engine);
             for (var i = 0; i < frames; i++)
             {
                 if (!driver.BeforeFrame(engine, firstOfPicture: i == 0))
@@ -94,10 +108,9 @@ public static class WindowRun
     }
 
     /// <summary>Draws the engine's state and shows it, saving it first when <paramref name="screenshot"/> is set.</summary>
-    private static void Present(SceneRenderer renderer, Engine engine, string? screenshot)
+    internal static void Present(SceneRenderer renderer, Engine engine, string? screenshot)
     {
-        engine.ScreenWidth = Raylib.GetScreenWidth();
-        engine.ScreenHeight = Raylib.GetScreenHeight();
+        TrackSize(engine);
         Raylib.BeginDrawing();
         try
         {
@@ -109,6 +122,13 @@ public static class WindowRun
         {
             Raylib.EndDrawing();
         }
+    }
+
+    /// <summary>The window's size as of the last poll, so a resize reaches the frames' input and the picture alike.</summary>
+    private static void TrackSize(Engine engine)
+    {
+        engine.ScreenWidth = Raylib.GetScreenWidth();
+        engine.ScreenHeight = Raylib.GetScreenHeight();
     }
 
     private static bool TrackFocus(DesktopSession session, bool wasFocused)

@@ -11,6 +11,9 @@ public static class DesktopCommandLine
     public const float DefaultAdSeconds = 5f;
     public const int DefaultScreenshotFrames = 60;
 
+    /// <summary>Ten years either way: far enough to see any timer run out, near enough for every date sum to hold.</summary>
+    public const double MaxClockOffsetHours = 87_600;
+
     public static string DefaultDataDirectory =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Kestrovar") + Path.DirectorySeparatorChar;
 
@@ -31,8 +34,8 @@ public static class DesktopCommandLine
             Description = "Length of a rewarded video in seconds",
             HelpName = "S",
             DefaultValueFactory = _ => DefaultAdSeconds,
+            CustomParser = r => OptionNumbers.Parse(r, 0.0, false, float.MaxValue, DefaultAdSeconds, "a positive number of seconds"),
         };
-        adSeconds.Validators.Add(r => RequirePositive(r, r.GetValueOrDefault<float>()));
         var mute = new Option<bool>("--mute") { Description = "Play no sound" };
         var audioCapture = new Option<string?>("--audio-capture")
         {
@@ -55,15 +58,16 @@ public static class DesktopCommandLine
         {
             Description = $"Frames to run before the screenshot (default {DefaultScreenshotFrames}), or before a headless run exits",
             HelpName = "N",
+            CustomParser = r => (int?)OptionNumbers.ParseWhole(r, 1, int.MaxValue),
         };
-        frames.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int?>() is < 1)
-                r.AddError("--frames must be at least 1.");
-        });
         var script = new Option<string?>("--script")
         {
             Description = "Play the commands of this file, one a line",
+            HelpName = "FILE",
+        };
+        var record = new Option<string?>("--record")
+        {
+            Description = "Write what you do in the window as a script that --script plays back",
             HelpName = "FILE",
         };
         var headless = new Option<bool>("--headless")
@@ -74,16 +78,26 @@ public static class DesktopCommandLine
         {
             Description = "Hours added to the clock the game sees (may be negative)",
             HelpName = "HOURS",
+            CustomParser = r => OptionNumbers.Parse(r, -MaxClockOffsetHours, true, MaxClockOffsetHours, 0.0,
+                string.Create(CultureInfo.InvariantCulture, $"a number of hours from {-MaxClockOffsetHours} to {MaxClockOffsetHours}")),
         };
+        dataDir.Validators.Add(r =>
+        {
+            if (DataDirectoryProblem(r.GetValueOrDefault<string>()) is { } problem)
+                r.AddError($"--data-dir {problem}.");
+        });
 
         var root = new RootCommand("Kestrovar: merge heroes on a 3D board and send them into battle.")
         {
-            dataDir, seed, offline, noAdsFill, adSeconds, mute, audioCapture, size, screenshot, frames, script, headless, clockOffset,
+            dataDir, seed, offline, noAdsFill, adSeconds, mute, audioCapture, size, screenshot, frames, script, record, headless, clockOffset,
         };
         root.Validators.Add(r =>
         {
             if (r.GetValue(headless) && r.GetValue(screenshot) is not null)
                 r.AddError("--screenshot needs a window; it cannot be used with --headless.");
+            if (r.GetValue(record) is not null
+                && (r.GetValue(headless) || r.GetValue(script) is not null || r.GetValue(screenshot) is not null || r.GetValue(frames) is not null))
+                r.AddError("--record writes what the player does in the window; it cannot be used with --headless, --script, --screenshot or --frames.");
         });
         root.Action = new RunGame(result => new DesktopOptions
         {
@@ -98,6 +112,7 @@ public static class DesktopCommandLine
             ScreenshotFile = result.GetValue(screenshot),
             Frames = result.GetValue(frames) ?? (result.GetValue(screenshot) is null ? null : DefaultScreenshotFrames),
             ScriptFile = result.GetValue(script),
+            RecordFile = result.GetValue(record),
             Headless = result.GetValue(headless),
             ClockOffsetHours = result.GetValue(clockOffset),
         }, run);
@@ -121,10 +136,30 @@ public static class DesktopCommandLine
         return default;
     }
 
-    private static void RequirePositive(OptionResult result, float value)
+    /// <summary>Why the folder cannot hold the game's files, or null: caught here so the run never starts on it.</summary>
+    internal static string? DataDirectoryProblem(string path)
     {
-        if (!(value > 0f) || float.IsInfinity(value))
-            result.AddError($"{result.Option.Name} must be a positive number of seconds.");
+        if (string.IsNullOrWhiteSpace(path))
+            return "must name a folder";
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"'{path}' is not a usable path";
+        }
+        if (File.Exists(full))
+            return $"'{path}' is a file, not a folder";
+        for (var parent = Path.GetDirectoryName(full); parent is not null; parent = Path.GetDirectoryName(parent))
+        {
+            if (Directory.Exists(parent))
+                return null;
+            if (File.Exists(parent))
+                return $"'{path}' lies under the file '{parent}'";
+        }
+        return null;
     }
 
     /// <summary>The root command's action: reads the options and runs the game with them.</summary>

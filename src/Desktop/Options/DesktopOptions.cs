@@ -17,6 +17,11 @@ public sealed record DesktopOptions
     /// <summary>Frames to run before the screenshot (or, headless, before exiting). Null: run until quit.</summary>
     public int? Frames { get; init; }
     public string? ScriptFile { get; init; }
+    /// <summary>Where the player's hand in the window is written as a script, or null.</summary>
+    public string? RecordFile { get; init; }
     public bool Headless { get; init; }
     public double ClockOffsetHours { get; init; }
+
+    /// <summary>The player plays in the window: no script and no frame count steer it.</summary>
+    public bool PlayerAtTheWindow => !Headless && ScriptFile is null && Frames is null;
 }

@@ -8,7 +8,7 @@ namespace Kestrovar.Desktop.Rendering;
 /// sends the colour only when it changes: on software GL, switching programs and textures per mesh costs more
 /// than the drawing of a small mesh.
 /// </summary>
-internal sealed unsafe class LitMeshDrawer(Shader shader)
+internal sealed unsafe class LitMeshDrawer(Shader shader, RenderStats stats)
 {
     private readonly int mvpLoc = shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
     private readonly int normalLoc = shader.Locs[(int)ShaderLocationIndex.MatrixNormal];
@@ -38,6 +38,7 @@ internal sealed unsafe class LitMeshDrawer(Shader shader)
         Rlgl.SetUniformMatrix(normalLoc, Raymath.MatrixTranspose(Raymath.MatrixInvert(world)));
         Rlgl.SetUniformMatrix(mvpLoc, Raymath.MatrixMultiply(world, viewProjection));
         Rlgl.EnableVertexArray(mesh.VaoId);
+        stats.CountDraw(mesh.TriangleCount);
         if (mesh.Indices != null)
             Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
         else

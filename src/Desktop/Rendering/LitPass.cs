@@ -23,9 +23,12 @@ public sealed unsafe class LitPass : IDisposable
     private ViewProjection view;
     private int cullFace = -1;
 
-    public LitPass()
+    private readonly RenderStats stats;
+
+    public LitPass(RenderStats stats)
     {
-        drawer = new LitMeshDrawer(shader.Shader);
+        this.stats = stats;
+        drawer = new LitMeshDrawer(shader.Shader, stats);
     }
 
     public void Draw(Engine engine, in ViewProjection view)
@@ -90,25 +93,26 @@ public sealed unsafe class LitPass : IDisposable
 
     private void DrawRenderer(MeshRenderer renderer, Kestrovar.Platform.Material look)
     {
+        stats.Bodies++;
         var color = look.color.ToRaylib();
         drawer.SetColor(new Vector4(color.R, color.G, color.B, color.A) / 255f);
         shader.SetEmission(look.emission);
         var world = renderer.transform.localToWorldMatrix;
         if (culling)
             CullFor(world);
-        foreach (var part in meshes.PartsOf(renderer.mesh, DetailFor(world)))
-            drawer.Draw(part.Mesh, ViewProjection.ForRaylib(part.Local * world));
+        var part = meshes.PartOf(renderer.mesh, DetailFor(renderer.mesh, world));
+        drawer.Draw(part.Mesh, ViewProjection.ForRaylib(part.Local * world));
     }
 
-    /// <summary>The detail a unit-sized shape under <paramref name="world"/> needs at its size on screen.</summary>
-    private int DetailFor(in Matrix4x4 world)
+    /// <summary>The detail <paramref name="mesh"/> under <paramref name="world"/> needs at its size on screen.</summary>
+    private int DetailFor(PrimitiveMesh mesh, in Matrix4x4 world)
     {
         var depth = Vector3.Dot(world.Translation - view.Position, view.Forward);
         if (depth <= 0f)
             return 0;
-        var scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
-            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-        return PrimitiveMeshes.LevelFor(0.5f * scale * view.PixelsPerUnitAt(depth));
+        var radius = PrimitiveMeshes.RoundRadius(mesh, new Vector3(world.M11, world.M12, world.M13).Length(),
+            new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length());
+        return PrimitiveMeshes.LevelFor(radius * view.PixelsPerUnitAt(depth));
     }
 
     /// <summary>

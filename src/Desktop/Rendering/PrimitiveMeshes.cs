@@ -13,20 +13,20 @@ namespace Kestrovar.Desktop.Rendering;
 public sealed class PrimitiveMeshes : IDisposable
 {
     /// <summary>Slices of the round shapes at each level of detail, finest first.</summary>
-    private static readonly int[] LevelSlices = [24, 16, 12];
-    /// <summary>How far, in pixels, a round outline may fall inside the true curve.</summary>
-    private const float OutlineTolerance = 0.5f;
+    private static readonly int[] LevelSlices = [24, 16, 12, 8];
+    /// <summary>How far, in pixels, a round outline may fall inside the true curve: less than a pixel is not seen.</summary>
+    private const float OutlineTolerance = 0.75f;
 
-    private readonly MeshPart[][][] parts;
+    private readonly MeshPart[][] parts;
     private readonly List<Mesh> owned = new();
 
     public PrimitiveMeshes()
     {
         var count = Enum.GetValues<PrimitiveMesh>().Length;
-        parts = new MeshPart[count][][];
+        parts = new MeshPart[count][];
         for (var mesh = 0; mesh < count; mesh++)
         {
-            parts[mesh] = new MeshPart[LevelSlices.Length][];
+            parts[mesh] = new MeshPart[LevelSlices.Length];
             for (var level = 0; level < LevelSlices.Length; level++)
                 parts[mesh][level] = level > 0 && !IsRound((PrimitiveMesh)mesh) ? parts[mesh][0] : Build((PrimitiveMesh)mesh, LevelSlices[level]);
         }
@@ -35,8 +35,20 @@ public sealed class PrimitiveMeshes : IDisposable
     private static bool IsRound(PrimitiveMesh mesh) => mesh is not (PrimitiveMesh.Cube or PrimitiveMesh.Plane);
 
     /// <summary>
-    /// The coarsest level whose outline stays within the tolerance of the true curve for a round shape
-    /// <paramref name="radiusPixels"/> across on screen.
+    /// The radius of the round cross-section of <paramref name="mesh"/> under world axes of these lengths: the
+    /// sphere is round every way, the others about their upright axis. 0 for the flat shapes.
+    /// </summary>
+    public static float RoundRadius(PrimitiveMesh mesh, float axisX, float axisY, float axisZ) => mesh switch
+    {
+        PrimitiveMesh.Sphere => 0.5f * MathF.Max(axisX, MathF.Max(axisY, axisZ)),
+        PrimitiveMesh.Capsule => 0.25f * MathF.Max(axisX, axisZ),
+        PrimitiveMesh.Cube or PrimitiveMesh.Plane => 0f,
+        _ => 0.5f * MathF.Max(axisX, axisZ),
+    };
+
+    /// <summary>
+    /// The coarsest level whose outline stays within the tolerance of the true curve for a round shape of
+    /// radius <paramref name="radiusPixels"/> on screen.
     /// </summary>
     public static int LevelFor(float radiusPixels)
     {
@@ -48,36 +60,28 @@ public sealed class PrimitiveMeshes : IDisposable
         return 0;
     }
 
-    public ReadOnlySpan<MeshPart> PartsOf(PrimitiveMesh mesh, int level) => parts[(int)mesh][level];
+    public MeshPart PartOf(PrimitiveMesh mesh, int level) => parts[(int)mesh][level];
 
-    private MeshPart[] Build(PrimitiveMesh mesh, int slices)
+    private MeshPart Build(PrimitiveMesh mesh, int slices)
     {
-        // Rings follow the slices: 16 rings at 24 slices, as the finest level has always had.
-        var rings = Math.Max(4, slices * 2 / 3);
+        // Rings as far apart as the slices, so the outline is as true seen from above as from the side.
+        var rings = Math.Max(4, slices / 2);
         switch (mesh)
         {
             case PrimitiveMesh.Cube:
-                return [Fit(Raylib.GenMeshCube(1, 1, 1), Vector3.One, Vector3.Zero)];
+                return Fit(Raylib.GenMeshCube(1, 1, 1), Vector3.One);
             case PrimitiveMesh.Sphere:
-                return [Fit(MeshWelding.Weld(Raylib.GenMeshSphere(0.5f, rings, slices)), Vector3.One, Vector3.Zero)];
+                return Fit(MeshWelding.Weld(Raylib.GenMeshSphere(0.5f, rings, slices)), Vector3.One);
             case PrimitiveMesh.Cylinder:
-                return [Fit(MeshWelding.Weld(Raylib.GenMeshCylinder(0.5f, 1, slices)), Vector3.One, Vector3.Zero)];
+                return Fit(MeshWelding.Weld(Raylib.GenMeshCylinder(0.5f, 1, slices)), Vector3.One);
             case PrimitiveMesh.Cone:
-                return [Fit(MeshWelding.Weld(Raylib.GenMeshCone(0.5f, 1, slices)), Vector3.One, Vector3.Zero)];
+                return Fit(MeshWelding.Weld(Raylib.GenMeshCone(0.5f, 1, slices)), Vector3.One);
             case PrimitiveMesh.Plane:
-                return [Fit(Raylib.GenMeshPlane(1, 1, 1, 1), new Vector3(1, 0, 1), Vector3.Zero)];
+                return Fit(Raylib.GenMeshPlane(1, 1, 1, 1), new Vector3(1, 0, 1));
             case PrimitiveMesh.Torus:
-                return [FitFlatRing(MeshWelding.Weld(Raylib.GenMeshTorus(0.25f, 1f, slices, slices / 2)))];
+                return FitFlatRing(MeshWelding.Weld(Raylib.GenMeshTorus(0.25f, 1f, slices, slices / 2)));
             default:
-                // A capsule is a tube with a ball at each end.
-                var ball = MeshWelding.Weld(Raylib.GenMeshSphere(0.25f, slices / 2, slices));
-                owned.Add(ball);
-                return
-                [
-                    Fit(MeshWelding.Weld(Raylib.GenMeshCylinder(0.25f, 1, slices)), new Vector3(0.5f, 0.5f, 0.5f), Vector3.Zero),
-                    Fit(ball, new Vector3(0.5f), new Vector3(0, 0.25f, 0), own: false),
-                    Fit(ball, new Vector3(0.5f), new Vector3(0, -0.25f, 0), own: false),
-                ];
+                return Fit(MeshWelding.Weld(CapsuleMesh.Build(slices)), new Vector3(0.5f, 1f, 0.5f));
         }
     }
 
@@ -88,15 +92,14 @@ public sealed class PrimitiveMeshes : IDisposable
         owned.Clear();
     }
 
-    private MeshPart Fit(Mesh mesh, Vector3 size, Vector3 center, bool own = true)
+    private MeshPart Fit(Mesh mesh, Vector3 size)
     {
-        if (own)
-            owned.Add(mesh);
+        owned.Add(mesh);
         var bounds = Raylib.GetMeshBoundingBox(mesh);
         var extent = bounds.Max - bounds.Min;
         var scale = new Vector3(Ratio(size.X, extent.X), Ratio(size.Y, extent.Y), Ratio(size.Z, extent.Z));
         var middle = (bounds.Min + bounds.Max) / 2f;
-        return new MeshPart(mesh, Matrix4x4.CreateTranslation(-middle) * Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(center));
+        return new MeshPart(mesh, Matrix4x4.CreateTranslation(-middle) * Matrix4x4.CreateScale(scale));
     }
 
     /// <summary>Lays the ring flat whichever axis the generator chose for it, then fits it 1 across.</summary>

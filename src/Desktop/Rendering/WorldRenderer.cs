@@ -9,7 +9,7 @@ namespace Kestrovar.Desktop.Rendering;
 /// (<see cref="LitPass"/>), then trails and particles. The lit pass is made with the first picture that has a mesh
 /// in it: the opening screen has none, and shows sooner without compiling its shader and building its meshes.
 /// </summary>
-public sealed class WorldRenderer : IDisposable
+public sealed class WorldRenderer(RenderStats stats) : IDisposable
 {
     private LitPass? lit;
 
@@ -20,7 +20,7 @@ public sealed class WorldRenderer : IDisposable
         Raylib.DrawRectangleRec(new Rectangle(frame.OffsetX, frame.OffsetY, frame.Width, frame.Height), camera.backgroundColor.ToRaylib());
         Begin3D(view, framebufferHeight);
         if (engine.Renderers.Count > 0)
-            (lit ??= new LitPass()).Draw(engine, view);
+            (lit ??= new LitPass(stats)).Draw(engine, view);
         EffectsRenderer.Draw(engine, view);
         End3D();
         return view;
@@ -53,7 +53,8 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        // rlgl's own framebuffer size is the size at start and is not updated on a resize.
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Rlgl.DisableDepthTest();
         Rlgl.EnableBackfaceCulling();
     }

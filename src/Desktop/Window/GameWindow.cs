@@ -22,6 +22,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (!CanOpen())
             return null;
+        NativeHeap.KeepSlack();
         Raylib.SetTraceLogLevel(RaylibLog.Level);
         Raylib.SetConfigFlags(hidden ? ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow);
         var title = "Kestrovar\0"u8;
@@ -32,6 +33,7 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetTargetFPS(TargetFps);
         Raylib.SetExitKey(KeyboardKey.Null);
+        MouseButtonPresses.Install();
         return new GameWindow(size);
     }
 
@@ -52,6 +54,11 @@ public sealed unsafe class GameWindow : IDisposable
         !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD() || X11Display.IsReachable();
 
     public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Borderless over the whole of the window's monitor, or back to the size and place it had before.</summary>
+    public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
     public void Dispose()
     {

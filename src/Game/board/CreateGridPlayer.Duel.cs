@@ -1,7 +1,8 @@
 using System.Globalization;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>
 /// The duel's opponent army: a light or a heavy random army of far, then near, then magic units, on the enemy

@@ -1,6 +1,8 @@
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>The 15 cells and the saved heroes standing on them.</summary>
 public partial class CreateGridPlayer

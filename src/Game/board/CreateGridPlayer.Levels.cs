@@ -1,7 +1,9 @@
 using System.Globalization;
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>
 /// The level's opponents: a boss on shown levels 5, 10, 20, 30, ...; coin boxes on the bonus levels 4, 9, 14, ...;

@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Text;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
+using Kestrovar.Platform.Diagnostics;
 using Kestrovar.Platform.Threading;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>
 /// The saved state the board reads at start-up and the saved board it writes back. The save is a file on the
@@ -19,25 +21,25 @@ public partial class CreateGridPlayer
 
     private void WriteFirstRunValues()
     {
-        if (PlayerPrefs.GetInt("FirstGame", 0) != 0)
+        if (PlayerPrefs.GetInt(SaveKeys.FirstGame, 0) != 0)
             return;
-        PlayerPrefs.SetString("ListContainerPlayer", FirstRunBoard);
-        PlayerPrefs.SetString("ListUnlockedPlayerNear", "0");
-        PlayerPrefs.SetString("ListUnlockedPlayerFar", "0");
-        PlayerPrefs.SetString("mCoin", "50");
-        PlayerPrefs.SetInt("CurrentCoinBuyNear", 50);
-        PlayerPrefs.SetInt("CurrentCoinBuyFar", 50);
-        PlayerPrefs.SetInt("CurrentCoinBuyPhep", 50);
-        PlayerPrefs.SetInt("SkillRobot", 1);
-        PlayerPrefs.SetInt("SkillMayBay", 1);
-        PlayerPrefs.SetInt("SkillDongBang", 1);
-        PlayerPrefs.SetInt("FirstGame", 1);
+        PlayerPrefs.SetString(SaveKeys.ListContainerPlayer, FirstRunBoard);
+        PlayerPrefs.SetString(SaveKeys.ListUnlockedPlayerNear, "0");
+        PlayerPrefs.SetString(SaveKeys.ListUnlockedPlayerFar, "0");
+        PlayerPrefs.SetString(SaveKeys.mCoin, "50");
+        PlayerPrefs.SetInt(SaveKeys.CurrentCoinBuyNear, 50);
+        PlayerPrefs.SetInt(SaveKeys.CurrentCoinBuyFar, 50);
+        PlayerPrefs.SetInt(SaveKeys.CurrentCoinBuyPhep, 50);
+        PlayerPrefs.SetInt(SaveKeys.SkillRobot, 1);
+        PlayerPrefs.SetInt(SaveKeys.SkillMayBay, 1);
+        PlayerPrefs.SetInt(SaveKeys.SkillDongBang, 1);
+        PlayerPrefs.SetInt(SaveKeys.FirstGame, 1);
     }
 
     /// <summary>The saved level index; a negative one, which only a hand edit makes, plays as the first level.</summary>
     private static int ReadLevel()
     {
-        var level = PlayerPrefs.GetInt("level", 0);
+        var level = PlayerPrefs.GetInt(SaveKeys.level, 0);
         if (level >= 0)
             return level;
         Debug.Log($"Saved level {level} is below 0; playing level 1.");
@@ -46,9 +48,9 @@ public partial class CreateGridPlayer
 
     private void ReadUnlockedLists()
     {
-        ReadLevelList("ListUnlockedPlayerNear", listUnlockedPlayerNear);
-        ReadLevelList("ListUnlockedPlayerFar", listUnlockedPlayerFar);
-        ReadLevelList("ListUnlockedPlayerPhep", listUnlockedPlayerPhep);
+        ReadLevelList(SaveKeys.ListUnlockedPlayerNear, listUnlockedPlayerNear);
+        ReadLevelList(SaveKeys.ListUnlockedPlayerFar, listUnlockedPlayerFar);
+        ReadLevelList(SaveKeys.ListUnlockedPlayerPhep, listUnlockedPlayerPhep);
     }
 
     private static void ReadLevelList(string key, List<int> into)
@@ -56,28 +58,32 @@ public partial class CreateGridPlayer
         var text = PlayerPrefs.GetString(key, "");
         if (text.Length == 0)
             return;
+        var skipped = new SkippedRecords("a piece of " + key, Debug.Log);
         foreach (var piece in text.Split(','))
         {
             if (TryParseInt(piece, out var level))
                 into.Add(level);
             else
-                Debug.Log($"Skipped \"{piece}\" in {key}: not a level number.");
+                skipped.Add(piece, "not a level number");
         }
+        skipped.Finish();
     }
 
     private void ReadSavedBoard()
     {
-        var text = PlayerPrefs.GetString("ListContainerPlayer", "");
+        var text = PlayerPrefs.GetString(SaveKeys.ListContainerPlayer, "");
         if (text.Length == 0)
             return;
+        var skipped = new SkippedRecords("saved unit", Debug.Log);
         foreach (var record in text.Split('_'))
         {
             var problem = ParseRecord(record, out var info);
             if (problem is null)
                 listInfoPlayer.Add(info!);
             else
-                Debug.Log($"Skipped saved unit \"{record}\": {problem}.");
+                skipped.Add(record, problem);
         }
+        skipped.Finish();
     }
 
     /// <summary>Reads one board record; returns why it cannot stand on the board, or null.</summary>
@@ -115,7 +121,7 @@ public partial class CreateGridPlayer
     /// </summary>
     public void SaveInfoPlayer() =>
         Engine.Current.Services.Get<IDeferredActionQueue>().Enqueue(
-            () => PlayerPrefs.SetString("ListContainerPlayer", BoardText(listInfoPlayer)));
+            () => PlayerPrefs.SetString(SaveKeys.ListContainerPlayer, BoardText(listInfoPlayer)));
 
     /// <summary>The saved board's text form: "column,row,kind,level" records joined by "_".</summary>
     public static string BoardText(List<EntityInfoPlayer> units)

@@ -1,6 +1,9 @@
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Services;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>
 /// The unit shop: one button per kind buys a level-0 unit onto the first free cell of the fill order. A purchase
@@ -10,13 +13,13 @@ public partial class CreateGridPlayer
 {
     private const int FirstPrice = 50;
     private const int PriceStep = 50;
-    private static readonly string[] PriceKeys = ["CurrentCoinBuyNear", "CurrentCoinBuyFar", "CurrentCoinBuyPhep"];
+    private static readonly string[] PriceKeys = SaveKeys.CurrentCoinBuy;
 
     public void PressCreatePlayerNear()
     {
         PlayClickSound();
         // Until the tutorial has been closed once, every near press opens it.
-        if (PlayerPrefs.GetInt("Tutorial", 0) == 0)
+        if (PlayerPrefs.GetInt(SaveKeys.Tutorial, 0) == 0)
         {
             TutorialHand?.SetActive(false);
             TutorialPanel?.SetActive(true);
@@ -61,7 +64,7 @@ public partial class CreateGridPlayer
         if (pos is null)
             return;
         var k = KindIndex(kind);
-        var price = PlayerPrefs.GetInt(PriceKeys[k], FirstPrice);
+        var price = SavedPrice(k);
         if (coinGame < price)
         {
             RequestVideo(video);
@@ -74,6 +77,9 @@ public partial class CreateGridPlayer
         }
         UpdateStatusBuyPlayer();
     }
+
+    /// <summary>The saved price of a kind; a negative one, which only a hand edit makes, reads as the first price.</summary>
+    private static int SavedPrice(int k) => PlayerPrefs.GetInt(PriceKeys[k], FirstPrice) is var price and >= 0 ? price : FirstPrice;
 
     private static void RequestVideo(TYPEREWARDVIDEO video)
     {
@@ -96,7 +102,7 @@ public partial class CreateGridPlayer
             if (unit.GetComponent<PlayerController>() is { } pc)
                 gift += (long)pc.listCoinGift_PlayerByLevel[pc.indexLevel];
         }
-        var total = ParseCoins(PlayerPrefs.GetString("mCoin", "0")) + gift;
+        var total = ParseCoins(PlayerPrefs.GetString(SaveKeys.mCoin, "0")) + gift;
         var next = total > price ? total : price + PriceStep;
         PlayerPrefs.SetInt(PriceKeys[k], (int)Math.Min(next, int.MaxValue));
     }
@@ -122,7 +128,7 @@ public partial class CreateGridPlayer
     {
         for (var k = 0; k < PriceKeys.Length; k++)
         {
-            var price = PlayerPrefs.GetInt(PriceKeys[k], FirstPrice);
+            var price = SavedPrice(k);
             var affordable = coinGame >= price;
             if (affordable)
                 listCoinBuyPlayer[k].text = FormatNumber(price);

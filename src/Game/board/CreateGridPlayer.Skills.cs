@@ -1,6 +1,8 @@
+using Kestrovar.Game.Services;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>
 /// The three battle skills: robot, plane and freeze. Each is free once per installation, then costs one rewarded
@@ -32,9 +34,9 @@ public partial class CreateGridPlayer
     /// <summary>A skill's video marker shows once its free use is spent.</summary>
     private void UpdateStatusSkill()
     {
-        listSkillVideoAds[0].SetActive(PlayerPrefs.GetInt("SkillRobot", 0) != 1);
-        listSkillVideoAds[1].SetActive(PlayerPrefs.GetInt("SkillMayBay", 0) != 1);
-        listSkillVideoAds[2].SetActive(PlayerPrefs.GetInt("SkillDongBang", 0) != 1);
+        listSkillVideoAds[0].SetActive(PlayerPrefs.GetInt(SaveKeys.SkillRobot, 0) != 1);
+        listSkillVideoAds[1].SetActive(PlayerPrefs.GetInt(SaveKeys.SkillMayBay, 0) != 1);
+        listSkillVideoAds[2].SetActive(PlayerPrefs.GetInt(SaveKeys.SkillDongBang, 0) != 1);
     }
 
     /// <summary>A paid skill video starts its skill on this board.</summary>
@@ -46,13 +48,13 @@ public partial class CreateGridPlayer
     }
 
     public void PressRobotSkill() =>
-        PressSkill("Click_Skill_Robot", "SkillRobot", RewardSkillRobot_VideoAds, TYPEREWARDVIDEO.SKILL_ROBOT);
+        PressSkill("Click_Skill_Robot", SaveKeys.SkillRobot, RewardSkillRobot_VideoAds, TYPEREWARDVIDEO.SKILL_ROBOT);
 
     public void PressMayBaySkill() =>
-        PressSkill("Click_Skill_MayBay", "SkillMayBay", RewardSkillMayBay_VideoAds, TYPEREWARDVIDEO.SKILL_MAYBAY);
+        PressSkill("Click_Skill_MayBay", SaveKeys.SkillMayBay, RewardSkillMayBay_VideoAds, TYPEREWARDVIDEO.SKILL_MAYBAY);
 
     public void PressDongBangSkill() =>
-        PressSkill("Click_Skill_DongBang", "SkillDongBang", RewardSkillDongBang_VideoAds, TYPEREWARDVIDEO.SKILL_DONGBANG);
+        PressSkill("Click_Skill_DongBang", SaveKeys.SkillDongBang, RewardSkillDongBang_VideoAds, TYPEREWARDVIDEO.SKILL_DONGBANG);
 
     /// <summary>The free use starts the skill at once; afterwards a video is asked for, and its reward starts it.</summary>
     private void PressSkill(string analyticsEvent, string freeUseKey, Action start, TYPEREWARDVIDEO purpose)

@@ -1,4 +1,6 @@
-namespace Kestrovar.Game;
+using Kestrovar.Game.Shared;
+
+namespace Kestrovar.Game.Board;
 
 /// <summary>The board's cues, behind the sound switch.</summary>
 public partial class CreateGridPlayer

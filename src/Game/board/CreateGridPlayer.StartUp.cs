@@ -1,7 +1,9 @@
 using System.Globalization;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
+using Kestrovar.Platform.Diagnostics;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>The small steps of the board's start-up: coins, scenery, labels and the duel lock.</summary>
 public partial class CreateGridPlayer
@@ -11,7 +13,7 @@ public partial class CreateGridPlayer
 
     private void ReadCoins()
     {
-        coinGame = ParseCoins(PlayerPrefs.GetString("mCoin", "0"));
+        coinGame = ParseCoins(PlayerPrefs.GetString(SaveKeys.mCoin, "0"));
         if (Coin_Txt is not null)
             Coin_Txt.text = FormatNumber(coinGame);
     }
@@ -21,7 +23,7 @@ public partial class CreateGridPlayer
     {
         if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var coins))
             return coins;
-        Debug.Log($"Saved coins \"{text}\" are not a number; starting from 0.");
+        Debug.Log($"Saved coins {LogText.Quote(text)} are not a number; starting from 0.");
         return 0;
     }
 

@@ -1,12 +1,13 @@
 using System.Globalization;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>The unit levels the player has reached, per kind, as the collection and the unlock panel show them.</summary>
 public partial class CreateGridPlayer
 {
-    private static readonly string[] UnlockKeys = ["ListUnlockedPlayerNear", "ListUnlockedPlayerFar", "ListUnlockedPlayerPhep"];
+    private static readonly string[] UnlockKeys = SaveKeys.ListUnlockedPlayer;
 
     public bool CheckExistUnlockedPlayerNear(int index) => listUnlockedPlayerNear.Contains(index);
 

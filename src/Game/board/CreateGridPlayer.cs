@@ -1,8 +1,10 @@
 using System.Collections;
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Services;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>
 /// The board controller of a level: builds the board from the saved state, places the level's enemies, watches both
@@ -77,12 +79,12 @@ public partial class CreateGridPlayer : MonoBehaviour
         savedLevel = ReadLevel();
         ReadCoins();
         PickEnvironment();
-        if (PlayerPrefs.GetInt("Tutorial", 0) == 0)
+        if (PlayerPrefs.GetInt(SaveKeys.Tutorial, 0) == 0)
             TutorialHand?.SetActive(true);
         SetAllActive(listSkillBtn, false);
         ShowModeLabels();
-        listCoinBuyPlayer[0].text = FormatNumber(PlayerPrefs.GetInt("CurrentCoinBuyNear", 50));
-        listCoinBuyPlayer[1].text = FormatNumber(PlayerPrefs.GetInt("CurrentCoinBuyFar", 50));
+        listCoinBuyPlayer[0].text = FormatNumber(PlayerPrefs.GetInt(SaveKeys.CurrentCoinBuyNear, 50));
+        listCoinBuyPlayer[1].text = FormatNumber(PlayerPrefs.GetInt(SaveKeys.CurrentCoinBuyFar, 50));
         BuildFillOrder();
         ReadUnlockedLists();
         ReadSavedBoard();

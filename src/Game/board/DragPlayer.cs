@@ -1,7 +1,10 @@
 using System.Collections;
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Screens;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>
 /// Carries heroes by hand before the fight: press on a hero, carry it in the horizontal plane under the pointer,
@@ -178,10 +181,8 @@ public sealed class DragPlayer : MonoBehaviour
         return null;
     }
 
-    private bool CanMerge(PlayerController unit, PlayerController partner, ItemGridControl cell) =>
-        partner.typePlayer == unit.typePlayer && partner.indexLevel == unit.indexLevel
-        && unit.indexLevel < ConstanceGame.NUMBER_PLAYER - 1 && playerDel!.name == target!.name
-        && partner.indexColumn == cell.indexColumn && partner.indexRow == cell.indexRow;
+    private static bool CanMerge(PlayerController unit, PlayerController partner, ItemGridControl cell) =>
+        MergeRule.CanMerge(unit, partner) && partner.indexColumn == cell.indexColumn && partner.indexRow == cell.indexRow;
 
     /// <summary>The moved unit's record goes to the end of the saved board with its new cell.</summary>
     private void MoveRecord(CreateGridPlayer board, PlayerController unit, EntityInfoPlayer? record, ItemGridControl cell)

@@ -1,4 +1,4 @@
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>A cell of the board: column 0-4, row 0-2.</summary>
 public sealed class EntityPosPlayer(int indexColumn, int indexRow)

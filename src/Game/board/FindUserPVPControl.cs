@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Globalization;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>
 /// The duel search. Nobody is searched for: after 3 to 4 seconds a name from a fixed table is shown as the opponent
@@ -71,7 +72,7 @@ public sealed class FindUserPVPControl : MonoBehaviour
     private static void StartDuel()
     {
         ConstanceGame.IS_MODE_PVP = true;
-        SceneManager.LoadScene(GamePlayScene.Name);
+        SceneManager.LoadScene(SceneNames.GamePlay);
     }
 
     private static void SetText(Text? label, string text)

@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>Gives the player's ground the level's ground material; the board has picked it by the time this starts.</summary>
 public class GroundController : MonoBehaviour

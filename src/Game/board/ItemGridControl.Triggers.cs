@@ -1,6 +1,7 @@
+using Kestrovar.Game.Combat;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>
 /// The cell's side of the placing protocol. There is no occupancy table: the cell counts the units whose colliders
@@ -83,7 +84,7 @@ public partial class ItemGridControl
             return;
         }
         var first = listPlayerGrid[0];
-        if (first.Exists() && first.GetComponent<PlayerController>() is { } occupant && occupant.IsEqualTo(unit))
+        if (first.Exists() && first.GetComponent<PlayerController>() is { } occupant && MergeRule.CanMerge(occupant, unit))
             listPlayerGrid.Add(obj);
     }
 
@@ -108,12 +109,11 @@ public partial class ItemGridControl
     {
         var a = listPlayerGrid[0];
         var b = listPlayerGrid[1];
-        if (!a.Exists() || !b.Exists() || a.GetComponent<PlayerController>() is not { } first || a.name != b.name
-            || first.indexLevel >= ConstanceGame.NUMBER_PLAYER - 1)
+        if (!a.Exists() || !b.Exists() || a.GetComponent<PlayerController>() is not { } first
+            || b.GetComponent<PlayerController>() is not { } second || !MergeRule.CanMerge(first, second))
             return;
         var (held, partner) = first.isSelected ? (a, b) : (b, a);
-        if (held.GetComponent<PlayerController>() is not { } heldUnit)
-            return;
+        var heldUnit = first.isSelected ? first : second;
         DragPlayer.SetMergePair(held, partner);
         heldUnit.CellSelectedObject = gameObject;
         heldUnit.isCollisionPlayer = true;

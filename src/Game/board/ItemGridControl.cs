@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>
 /// One cell of the board. The board numbers it when it builds the grid; its highlight shows where a held unit

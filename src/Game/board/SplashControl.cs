@@ -1,7 +1,8 @@
 using System.Collections;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Board;
 
 /// <summary>Counts the application start, shows the title for six seconds, then opens the first level.</summary>
 public class SplashControl : MonoBehaviour
@@ -10,13 +11,13 @@ public class SplashControl : MonoBehaviour
 
     protected override void Start()
     {
-        PlayerPrefs.SetInt("CountOpenAds", PlayerPrefs.GetInt("CountOpenAds", 0) + 1);
+        PlayerPrefs.SetInt(SaveKeys.CountOpenAds, PlayerPrefs.GetInt(SaveKeys.CountOpenAds, 0) + 1);
         StartCoroutine(WaitLoadGame());
     }
 
     private static IEnumerator WaitLoadGame()
     {
         yield return new WaitForSeconds(SplashSeconds);
-        SceneManager.LoadScene("GamePlay");
+        SceneManager.LoadScene(SceneNames.GamePlay);
     }
 }

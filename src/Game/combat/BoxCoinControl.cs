@@ -1,7 +1,7 @@
 using System.Collections;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Combat;
 
 /// <summary>A coin box shows what a hero's touch is worth: the hero's coin gift at the box's level, for a second.</summary>
 public sealed class BoxCoinControl : MonoBehaviour

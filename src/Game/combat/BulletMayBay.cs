@@ -1,6 +1,7 @@
+using Kestrovar.Game.Board;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Combat;
 
 /// <summary>
 /// A bomb from the plane. It falls by its own body; on the enemy ground it bursts, and the first enemy it reaches

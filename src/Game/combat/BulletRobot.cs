@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Combat;
 
 /// <summary>
 /// A robot bullet: chases its target, and the first enemy it touches dies if below level 3, else keeps a quarter of

@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Combat;
 
 /// <summary>
 /// The battle camera: holding the pointer and moving it orbits the camera around its target, the wheel zooms, and

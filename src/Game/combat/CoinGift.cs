@@ -1,7 +1,8 @@
 using System.Globalization;
+using Kestrovar.Game.Board;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Combat;
 
 /// <summary>What a paying hit does with its coins, and how a coin label reads: strikes, shots and strikes from the air alike.</summary>
 public static class CoinGift

@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Combat;
 
 /// <summary>An explosion clears itself away two seconds after it appears.</summary>
 public sealed class EffectExplosionControl : MonoBehaviour

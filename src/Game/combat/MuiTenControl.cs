@@ -1,7 +1,7 @@
 using System.Collections;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Combat;
 
 /// <summary>
 /// An arrow or magic bolt: homes on its target, hits the first opposing unit it touches (once), does damage from the

@@ -1,6 +1,7 @@
+using Kestrovar.Game.Board;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Combat;
 
 /// <summary>
 /// The unit's side of the placing protocol: a held unit claims the free cell it comes over, a unit at rest or over
@@ -9,10 +10,6 @@ namespace Kestrovar.Game;
 public partial class PlayerController
 {
     private Rigidbody? body;
-
-    /// <summary>Same kind and level, below the top level: only equal heroes merge.</summary>
-    public bool IsEqualTo(PlayerController other) =>
-        other.typePlayer == typePlayer && other.indexLevel == indexLevel && indexLevel < ConstanceGame.NUMBER_PLAYER - 1;
 
     protected override void OnTriggerStay(Collider other)
     {
@@ -55,7 +52,7 @@ public partial class PlayerController
         WakeBody();
         if (collision.gameObject.CompareTag("Player"))
         {
-            if (collision.gameObject.GetComponent<PlayerController>() is { } other && IsEqualTo(other))
+            if (collision.gameObject.GetComponent<PlayerController>() is { } other && MergeRule.CanMerge(this, other))
             {
                 isCollisionPlayer = true;
                 return;

@@ -1,7 +1,9 @@
 using System.Collections;
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Combat;
 
 /// <summary>
 /// The battle step: once Fight is pressed every living unit picks the nearest living opponent, then walks up to it
@@ -77,6 +79,7 @@ public partial class PlayerController
             HP_Player?.SetActive(false);
             board.listAllPlayer.Remove(gameObject);
         }
+        LevelBadge?.SetActive(false);
         GiftCoin_Txt?.gameObject.SetActive(false);
         animator?.SetTrigger("TriggerDie");
         // A hero that falls stops asking for its footsteps; the loop stops once no hero asks.

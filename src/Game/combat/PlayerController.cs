@@ -1,6 +1,7 @@
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Combat;
 
 /// <summary>
 /// A fighter on the field: hero, enemy, boss or coin box. The creator sets the side, kind, level and cell and calls

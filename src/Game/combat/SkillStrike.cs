@@ -1,4 +1,4 @@
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Combat;
 
 /// <summary>What a bomb or robot bullet pays for an enemy it hits: that enemy's coin gift at its own level.</summary>
 public static class SkillStrike

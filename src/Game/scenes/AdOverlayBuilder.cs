@@ -1,6 +1,7 @@
+using Kestrovar.Game.Services;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes;
 
 /// <summary>
 /// Builds the rewarded video overlay: a kept canvas above every other one, whose dark full-screen panel

@@ -1,6 +1,9 @@
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Screens;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes;
 
 /// <summary>What the areas of the level scene hand each other while it is built.</summary>
 public sealed class GamePlayRefs(CreateGridPlayer board)

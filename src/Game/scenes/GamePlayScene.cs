@@ -1,6 +1,12 @@
+using Kestrovar.Game.Scenes.Board;
+using Kestrovar.Game.Scenes.Enemy;
+using Kestrovar.Game.Scenes.Hud;
+using Kestrovar.Game.Scenes.Panels;
+using Kestrovar.Game.Scenes.Skills;
+using Kestrovar.Game.Scenes.World;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes;
 
 /// <summary>
 /// The level scene, read top to bottom: the board (built first, so it has started before the ground reads its
@@ -9,8 +15,6 @@ namespace Kestrovar.Game;
 /// </summary>
 public static class GamePlayScene
 {
-    public const string Name = "GamePlay";
-
     public static void Build()
     {
         var refs = new GamePlayRefs(BoardArea.Build());

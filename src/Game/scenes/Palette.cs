@@ -1,6 +1,7 @@
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes;
 
 /// <summary>
 /// The game's materials. Sides are told apart by their ring only (blue heroes, red enemies), so no unit part uses

@@ -1,7 +1,9 @@
+using Kestrovar.Game.Services;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Services.Ads;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes;
 
 /// <summary>
 /// The objects kept for the whole run, made once by the Splash scene: the sound player, the ad controller, online

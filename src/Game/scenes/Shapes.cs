@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes;
 
 /// <summary>Builds models out of primitives: one call per visible part.</summary>
 public static class Shapes

@@ -1,7 +1,7 @@
 using Kestrovar.Platform.Audio;
 using static Kestrovar.Platform.Audio.Synth;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes;
 
 /// <summary>
 /// The game's nine cues, synthesised once per process on first use; every sound player shares them

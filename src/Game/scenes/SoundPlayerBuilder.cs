@@ -1,7 +1,8 @@
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Audio;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes;
 
 /// <summary>Builds the sound player object: nine sources, one per cue, on one object. The cues carry their own loudness.</summary>
 public static class SoundPlayerBuilder

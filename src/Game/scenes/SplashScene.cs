@@ -1,12 +1,13 @@
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Screens;
+using Kestrovar.Game.Services;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes;
 
 /// <summary>The opening screen: the title and a bar that fills over the six seconds before the first level.</summary>
 public static class SplashScene
 {
-    public const string Name = "Splash";
-
     public static void Build()
     {
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
@@ -30,6 +31,7 @@ public static class SplashScene
         Ui.Picture(track, "rounded", new Color(1f, 1f, 1f, 0.2f), catchesPointer: false).cornerRadius = 13f;
         var fill = Ui.Fill(track.transform, "Fill");
         var bar = Ui.Picture(fill, "rounded", Color.FromHex("#4CD964"), catchesPointer: false);
+        bar.cornerRadius = 13f;
         bar.type = ImageType.Filled;
         bar.fillAmount = 0f;
         fill.AddComponent<SplashProgress>().bar = bar;

@@ -1,6 +1,7 @@
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Screens;
 
 /// <summary>
 /// The main screen's badges: at every level load it gives a new install its two spins, moves the daily calendar on
@@ -13,13 +14,13 @@ public sealed class CheckNotice : MonoBehaviour
 
     protected override void Start()
     {
-        if (PlayerPrefs.GetInt("NumberTurnSpin", -1) == -1)
-            PlayerPrefs.SetInt("NumberTurnSpin", 2);
-        var date = PlayerPrefs.GetString("DateDaily", "");
-        var day = PlayerPrefs.GetInt("IndexDayGift", 1);
-        var last = PlayerPrefs.GetInt("CheckDaNhanGiftDay", 0);
-        if (day is >= 1 and <= 7 && date.Length > 0 && day == last && StoredTime.ElapsedSince("DateDaily").TotalHours >= 24.0)
-            PlayerPrefs.SetInt("IndexDayGift", day + 1);
+        if (PlayerPrefs.GetInt(SaveKeys.NumberTurnSpin, -1) == -1)
+            PlayerPrefs.SetInt(SaveKeys.NumberTurnSpin, 2);
+        var date = PlayerPrefs.GetString(SaveKeys.DateDaily, "");
+        var day = PlayerPrefs.GetInt(SaveKeys.IndexDayGift, 1);
+        var last = PlayerPrefs.GetInt(SaveKeys.CheckDaNhanGiftDay, 0);
+        if (day is >= 1 and <= 7 && date.Length > 0 && day == last && StoredTime.ElapsedSince(SaveKeys.DateDaily).TotalHours >= 24.0)
+            PlayerPrefs.SetInt(SaveKeys.IndexDayGift, day + 1);
         CheckNoticeSetting();
     }
 

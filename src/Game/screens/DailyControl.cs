@@ -1,6 +1,8 @@
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Screens;
 
 /// <summary>
 /// The four-day gift calendar. A day is open when it follows the last claimed one; claiming pays its coins, locks
@@ -23,8 +25,8 @@ public sealed class DailyControl : MonoBehaviour
     // Every opening shows the saved calendar, so a roll-over made by another screen since the last opening is offered.
     protected override void OnEnable()
     {
-        var offered = PlayerPrefs.GetInt("IndexDayGift", 1);
-        var last = PlayerPrefs.GetInt("CheckDaNhanGiftDay", 0);
+        var offered = PlayerPrefs.GetInt(SaveKeys.IndexDayGift, 1);
+        var last = PlayerPrefs.GetInt(SaveKeys.CheckDaNhanGiftDay, 0);
         ShowGiftByDay(offered == last + 1 ? offered : 5);
         ShowClaimedDays(last);
     }
@@ -44,9 +46,9 @@ public sealed class DailyControl : MonoBehaviour
         if (indexDay is >= 1 and <= NoticeRule.DaysInCalendar)
             AddCoins(GiftCoins[indexDay - 1]);
         ShowGiftByDay(5);
-        PlayerPrefs.SetInt("CheckDaNhanGiftDay", indexDay);
-        PlayerPrefs.SetInt("IndexDayGift", indexDay);
-        StoredTime.StoreNow("DateDaily");
+        PlayerPrefs.SetInt(SaveKeys.CheckDaNhanGiftDay, indexDay);
+        PlayerPrefs.SetInt(SaveKeys.IndexDayGift, indexDay);
+        StoredTime.StoreNow(SaveKeys.DateDaily);
         ShowClaimedDays(indexDay);
         CheckNoticeSetting();
     }

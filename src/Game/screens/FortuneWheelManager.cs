@@ -1,7 +1,10 @@
 using System.Globalization;
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Services;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Screens;
 
 /// <summary>
 /// The lucky wheel: a spin turns it five turns plus a random sector in 6.5 s and pays the sector under the pointer.
@@ -57,7 +60,7 @@ public sealed class FortuneWheelManager : MonoBehaviour
         turnButtonFace = TurnButton?.GetComponent<Image>();
         if (turnButtonFace is not null)
             turnButtonColour = turnButtonFace.color;
-        NumberTurnSpin = PlayerPrefs.GetInt("NumberTurnSpin", 0);
+        NumberTurnSpin = PlayerPrefs.GetInt(SaveKeys.NumberTurnSpin, 0);
         ShowSpinCount();
         Debug.Log("sss" + NumberTurnSpin.ToString(CultureInfo.InvariantCulture));
         UpdateStatusSpin();
@@ -129,11 +132,11 @@ public sealed class FortuneWheelManager : MonoBehaviour
     public void PressClamLucky()
     {
         PanelLucky?.SetActive(false);
-        StoredTime.StoreNow("TimeLucky");
+        StoredTime.StoreNow(SaveKeys.TimeLucky);
         PanelPopupMap?.SetActive(false);
         PanelPopupMap?.SetActive(true);
         if (NumberTurnSpin <= 0)
-            PlayerPrefs.SetInt("isHet2VongQuay", 1);
+            PlayerPrefs.SetInt(SaveKeys.isHet2VongQuay, 1);
         CheckNoticeSetting();
         PanelSpin?.SetActive(true);
     }
@@ -148,7 +151,7 @@ public sealed class FortuneWheelManager : MonoBehaviour
         _isStarted = true;
         NumberTurnSpin--;
         _finalAngle = -(_sectorsAngles[index] + FullTurnsDegrees);
-        PlayerPrefs.SetInt("NumberTurnSpin", NumberTurnSpin);
+        PlayerPrefs.SetInt(SaveKeys.NumberTurnSpin, NumberTurnSpin);
         ShowSpinCount();
     }
 
@@ -160,16 +163,16 @@ public sealed class FortuneWheelManager : MonoBehaviour
 
     private void CountDownFreeSpin()
     {
-        if (PlayerPrefs.GetString("TimeLucky", "").Length == 0 || NumberTurnSpin > 0 || PlayerPrefs.GetInt("isHet2VongQuay", 0) != 1)
+        if (PlayerPrefs.GetString(SaveKeys.TimeLucky, "").Length == 0 || NumberTurnSpin > 0 || PlayerPrefs.GetInt(SaveKeys.isHet2VongQuay, 0) != 1)
             return;
-        diffInMinute = StoredTime.ElapsedSince("TimeLucky").TotalMinutes;
+        diffInMinute = StoredTime.ElapsedSince(SaveKeys.TimeLucky).TotalMinutes;
         var waitOver = diffInMinute >= TIME_lUCKKY_COUNTDOWN;
         if (waitOver)
         {
             NumberTurnSpin = 1;
             ShowSpinCount();
-            PlayerPrefs.SetInt("NumberTurnSpin", 1);
-            PlayerPrefs.SetString("TimeLucky", "");
+            PlayerPrefs.SetInt(SaveKeys.NumberTurnSpin, 1);
+            PlayerPrefs.SetString(SaveKeys.TimeLucky, "");
         }
         TimeSecondsTotal = waitOver ? 0f : (float)((TIME_lUCKKY_COUNTDOWN - diffInMinute) * 60.0);
     }

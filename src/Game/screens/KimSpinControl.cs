@@ -1,7 +1,7 @@
 using System.Globalization;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Screens;
 
 /// <summary>
 /// The multiplier needle of an end panel: it turns clockwise a fixed step every frame until the multiplier is

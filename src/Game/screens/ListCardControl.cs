@@ -1,6 +1,8 @@
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Screens;
 
 /// <summary>
 /// The card collection: one tab per kind, each listing a card per level, unlocked or locked as the board's
@@ -26,7 +28,7 @@ public sealed class ListCardControl : MonoBehaviour
     protected override void Start()
     {
         PressATKNear();
-        coinGame = CreateGridPlayer.ParseCoins(PlayerPrefs.GetString("mCoin", "0"));
+        coinGame = CreateGridPlayer.ParseCoins(PlayerPrefs.GetString(SaveKeys.mCoin, "0"));
         if (Coin_Txt is not null)
             Coin_Txt.text = FormatNumber(coinGame);
     }

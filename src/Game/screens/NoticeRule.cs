@@ -1,7 +1,8 @@
 using System.Globalization;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Screens;
 
 /// <summary>
 /// The badge rule that the main screen, the daily gift and the wheel each run as their <c>CheckNoticeSetting</c>:
@@ -15,23 +16,23 @@ public static class NoticeRule
     /// <param name="dailyBadge">The daily badge.</param>
     public static void Apply(GameObject? spinBadge, GameObject? dailyBadge)
     {
-        var n = PlayerPrefs.GetInt("NumberTurnSpin", 0);
+        var n = PlayerPrefs.GetInt(SaveKeys.NumberTurnSpin, 0);
         Debug.Log("ddddddddddddddddddddddddd" + Decimal(n));
         if (n >= 1)
             spinBadge?.SetActive(true);
         else if (n == 0)
             spinBadge?.SetActive(false);
 
-        var date = PlayerPrefs.GetString("DateDaily", "");
-        var day = PlayerPrefs.GetInt("IndexDayGift", 1);
-        var last = PlayerPrefs.GetInt("CheckDaNhanGiftDay", 0);
+        var date = PlayerPrefs.GetString(SaveKeys.DateDaily, "");
+        var day = PlayerPrefs.GetInt(SaveKeys.IndexDayGift, 1);
+        var last = PlayerPrefs.GetInt(SaveKeys.CheckDaNhanGiftDay, 0);
         dailyBadge?.SetActive(day == 1 && last == 0);
         if (day is >= 1 and <= DaysInCalendar && date.Length > 0)
         {
-            var hours = StoredTime.ElapsedSince("DateDaily").TotalHours;
+            var hours = StoredTime.ElapsedSince(SaveKeys.DateDaily).TotalHours;
             if (hours >= 24.0)
             {
-                PlayerPrefs.SetInt("IndexDayGift", last + 1);
+                PlayerPrefs.SetInt(SaveKeys.IndexDayGift, last + 1);
                 // Past the fourth day there is nothing left to take, so no badge promises a gift.
                 if (last + 1 <= DaysInCalendar)
                     dailyBadge?.SetActive(true);

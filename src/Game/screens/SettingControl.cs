@@ -1,6 +1,7 @@
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Screens;
 
 /// <summary>The settings panel: the sound switch and the close button.</summary>
 public sealed class SettingControl : MonoBehaviour
@@ -15,7 +16,7 @@ public sealed class SettingControl : MonoBehaviour
 
     public void SetImageStatusSound()
     {
-        statusSound = PlayerPrefs.GetInt(SoundManager.SoundKey, 1);
+        statusSound = PlayerPrefs.GetInt(SaveKeys.isOnSound, 1);
         isOnSound = statusSound != 0;
         SoundImage.sprite = listImageStatusSound[isOnSound ? 1 : 0];
     }
@@ -26,7 +27,7 @@ public sealed class SettingControl : MonoBehaviour
         SoundManager.IfSoundOn?.ClickAudioBtn();
         var wasOn = isOnSound;
         isOnSound = !isOnSound;
-        PlayerPrefs.SetInt(SoundManager.SoundKey, wasOn ? 0 : 1);
+        PlayerPrefs.SetInt(SaveKeys.isOnSound, wasOn ? 0 : 1);
         SetImageStatusSound();
     }
 

@@ -1,7 +1,8 @@
 using System.Globalization;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Screens;
 
 /// <summary>
 /// Shows one unit level: picture, weapon, name, stars and power bar. It is each collection card's unlocked face
@@ -38,12 +39,9 @@ public sealed class UnlockedPlayerControl : MonoBehaviour
         ShowKind();
         if (m_RectTransform is not null)
             m_RectTransform.anchorMax = new Vector2((indexLevel + 1) / (float)ConstanceGame.NUMBER_PLAYER, 1f);
-        // Stars above the level keep what the template gave them.
+        // Every star is set: the unlock panel is reused, and a lower level after a higher one must not keep its stars.
         for (var i = 0; i < listStars.Length; i++)
-        {
-            if (i <= indexLevel)
-                listStars[i].SetActive(true);
-        }
+            listStars[i].SetActive(i <= indexLevel);
     }
 
     public void PressClose()

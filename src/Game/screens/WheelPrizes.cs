@@ -1,4 +1,4 @@
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Screens;
 
 /// <summary>
 /// The wheel's one table: the twelve angles a spin can stop at and the coins each pays. The picture is drawn from

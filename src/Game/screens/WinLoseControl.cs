@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Globalization;
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Services;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Screens;
 
 /// <summary>
 /// The win or lose panel: when it opens it pays the level's coins (ten times the battle's on a win), moves the
@@ -97,12 +100,14 @@ public sealed class WinLoseControl : MonoBehaviour
             AnalyticsGate.LogEvent("Win_Mode_PVP");
             return;
         }
-        PlayerPrefs.SetInt("level", PlayerPrefs.GetInt("level", 0) + 1);
+        // The last level of a hand-edited save stays the last rather than wrapping to a negative one.
+        var level = PlayerPrefs.GetInt(SaveKeys.level, 0);
+        PlayerPrefs.SetInt(SaveKeys.level, level == int.MaxValue ? level : level + 1);
         AnalyticsGate.LogEvent("Win_Level_" + ShownLevel());
     }
 
     /// <summary>The level's number as the player sees it: one more than the saved "level".</summary>
-    private static string ShownLevel() => (PlayerPrefs.GetInt("level", 0) + 1).ToString(CultureInfo.InvariantCulture);
+    private static string ShownLevel() => (PlayerPrefs.GetInt(SaveKeys.level, 0) + 1).ToString(CultureInfo.InvariantCulture);
 
     private static void ReloadLevel() => SceneManager.LoadScene(SceneManager.GetActiveScene().name);
 }

@@ -1,7 +1,7 @@
 using Kestrovar.Platform;
 using Kestrovar.Platform.Threading;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Services;
 
 /// <summary>
 /// Starts the app-open ad SDK when it wakes. The game uses that SDK only for its main-thread queue, which drains

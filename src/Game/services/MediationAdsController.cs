@@ -1,8 +1,9 @@
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Services.Ads;
 using Kestrovar.Platform.Threading;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Services;
 
 /// <summary>
 /// The game's only link to the ad mediation SDK: keeps one rewarded video loaded, shows it on request and

@@ -2,7 +2,7 @@ using Kestrovar.Platform;
 using Kestrovar.Platform.Services;
 using Kestrovar.Platform.Services.Notifications;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Services;
 
 /// <summary>Schedules the reminder notification four hours ahead when it starts.</summary>
 public sealed class NotificationManager : MonoBehaviour

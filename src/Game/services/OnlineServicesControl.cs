@@ -1,9 +1,10 @@
 using System.Globalization;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Diagnostics;
 using Kestrovar.Platform.Services.Online;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Services;
 
 /// <summary>
 /// Brings up the services SDK, fetches the remote values once and opens the analytics gate
@@ -12,8 +13,6 @@ namespace Kestrovar.Game;
 /// </summary>
 public sealed class OnlineServicesControl : MonoBehaviour
 {
-    public const string TimeShowAdsGameOverKey = "TimeShowAdsGameOver";
-
     private static readonly Dictionary<string, object> RemoteDefaults = new()
     {
         ["config_test_string"] = "default local string",
@@ -143,8 +142,8 @@ public sealed class OnlineServicesControl : MonoBehaviour
     // Read right after activation is asked for, so it may still be the value active before this fetch.
     private void StoreTimeShowAdsGameOver()
     {
-        var value = unchecked((int)remoteConfig.GetValue(TimeShowAdsGameOverKey).LongValue);
-        PlayerPrefs.SetInt(TimeShowAdsGameOverKey, value);
+        var value = unchecked((int)remoteConfig.GetValue("TimeShowAdsGameOver").LongValue);
+        PlayerPrefs.SetInt(SaveKeys.TimeShowAdsGameOver, value);
         Debug.Log("-----------Time Show Ads Over = " + value.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -1,7 +1,7 @@
 using Kestrovar.Platform;
 using Kestrovar.Platform.Services.Ads;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Services;
 
 /// <summary>
 /// The desktop's rewarded video: a full-screen canvas shown while the simulated mediation plays a video,

@@ -18,6 +18,8 @@ public sealed class Engine
 
     private readonly List<Action> frameHooks = new();
     private readonly List<Action> endFrameHooks = new();
+    private readonly List<Action> inputHooks = new();
+    private bool paused;
     private int buildDepth;
 
     public Engine(EngineOptions? options = null)
@@ -55,7 +57,7 @@ public sealed class Engine
 
     public EngineOptions Options { get; }
 
-    public System.Random Random { get; }
+    public System.Random Random { get; private set; }
 
     public int ScreenWidth { get; set; }
 
@@ -77,6 +79,32 @@ public sealed class Engine
     public AudioMixer Audio { get; } = new();
 
     public bool QuitRequested { get; set; }
+
+    /// <summary>
+    /// While paused a tick reads the input and runs the input hooks, and nothing else: no game time, no real-time
+    /// waits, no Update. A press in progress when the pause begins is void, like one carried over a scene load.
+    /// </summary>
+    public bool Paused
+    {
+        get => paused;
+        set
+        {
+            if (value && !paused)
+            {
+                Input.DropHeldInput();
+                UI.DropPress();
+            }
+            paused = value;
+            Audio.Paused = value;
+        }
+    }
+
+    /// <summary>Game frames one tick runs, each of the full frame length (2 plays the game at twice the speed).</summary>
+    public int FramesPerTick
+    {
+        get;
+        set => field = Math.Max(1, value);
+    } = 1;
 
     /// <summary>Raised right after a scene was built, with its name.</summary>
     public event Action<string>? SceneLoaded
@@ -119,12 +147,18 @@ public sealed class Engine
 
     internal bool IsBuilding => buildDepth > 0;
 
+    /// <summary>Starts the random source again from <paramref name="seed"/>, as a run made with that seed starts.</summary>
+    public void Reseed(int seed) => Random = new System.Random(seed);
+
     public void RegisterScene(string name, Action build) => Scenes.Register(name, build);
 
     public void RegisterResource(string path, Prefab prefab) => ResourceTable[path] = prefab;
 
     /// <summary>Runs every frame just before Update (queues, SDK stand-ins).</summary>
     public void AddFrameHook(Action hook) => frameHooks.Add(hook);
+
+    /// <summary>Runs at the start of every game frame once its input is read, also while paused: the keys of the pause and the window.</summary>
+    public void AddInputHook(Action hook) => inputHooks.Add(hook);
 
     /// <summary>Runs at the very end of every frame, just before the preference store hands on its changes.</summary>
     public void AddEndFrameHook(Action hook) => endFrameHooks.Add(hook);
@@ -137,10 +171,31 @@ public sealed class Engine
     public void Tick(float dt, float realDt)
     {
         current = this;
+        for (var i = 0; i < FramesPerTick; i++)
+        {
+            Input.BeginFrame();
+            for (var h = 0; h < inputHooks.Count; h++)
+                inputHooks[h]();
+            if (Paused)
+            {
+                // The mix goes on in silence, so the device and a capture keep time with the clock.
+                Audio.Advance(realDt);
+                EndFrame();
+                return;
+            }
+            RunFrame(dt, realDt);
+        }
+    }
+
+    private void RunFrame(float dt, float realDt)
+    {
         TimeState.BeginFrame(dt, realDt);
         RealDeltaTime = Math.Max(0f, realDt);
-        Input.BeginFrame();
-        Scenes.ApplyPendingLoad();
+        if (Scenes.ApplyPendingLoad())
+        {
+            Input.DropCarriedInput();
+            UI.DropPress();
+        }
         Behaviours.RunStarts();
         RunFixedSteps();
         UI.ProcessPointer();
@@ -153,9 +208,15 @@ public sealed class Engine
             Animators[i].Evaluate(TimeState.DeltaTime);
         Behaviours.RunLateUpdates();
         AdvanceEffects(TimeState.DeltaTime);
-        Audio.Advance(realDt);
+        // Sound keeps to the clock at any speed: at two frames a tick each frame gets half of the tick's sound.
+        Audio.Advance(realDt / FramesPerTick);
         Destroyer.EndOfFrame();
         Behaviours.Compact();
+        EndFrame();
+    }
+
+    private void EndFrame()
+    {
         Input.EndFrame();
         for (var i = 0; i < endFrameHooks.Count; i++)
             endFrameHooks[i]();

@@ -36,6 +36,9 @@ public class HeadlessHost
     /// <summary>Press, move and release take reference-canvas coordinates (540 x 960).</summary>
     public void Press(Vector2 canvasPoint)
     {
+        // A player presses on what is shown: a scene that is about to load is shown first.
+        if (Engine.Scenes.HasPendingLoad)
+            RunFrames(1);
         Engine.Input.SetPointer(ToScreen(canvasPoint), true);
         RunFrames(1);
     }
@@ -49,6 +52,29 @@ public class HeadlessHost
     public void Release()
     {
         Engine.Input.SetButton(false);
+        RunFrames(1);
+    }
+
+    /// <summary>Moves the pointer and lets go of it in the same frame.</summary>
+    public void Release(Vector2 canvasPoint)
+    {
+        Engine.Input.SetPointer(ToScreen(canvasPoint), false);
+        RunFrames(1);
+    }
+
+    /// <summary>Turns the mouse wheel by <paramref name="notches"/> (up is positive) within the next frame, then runs <paramref name="frames"/>.</summary>
+    public void Scroll(float notches, int frames = 1)
+    {
+        Engine.Input.AddScroll(notches);
+        RunFrames(frames);
+    }
+
+    /// <summary>Presses the key for one frame and lets go of it for the next, like a quick tap.</summary>
+    public void TapKey(KeyCode key)
+    {
+        Engine.Input.SetKey(key, true);
+        RunFrames(1);
+        Engine.Input.SetKey(key, false);
         RunFrames(1);
     }
 

@@ -7,9 +7,10 @@ namespace Kestrovar.Platform;
 /// </summary>
 public sealed class InputState
 {
-    private const int KeyCount = 4;
+    private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
     private readonly bool[] keysHeld = new bool[KeyCount];
     private readonly bool[] keysPrev = new bool[KeyCount];
+    private readonly bool[] keysTapped = new bool[KeyCount];
     private readonly List<Touch> touches = new();
     private Vector2 rawPosition;
     private bool rawHeld;
@@ -17,6 +18,7 @@ public sealed class InputState
     private float rawScroll;
     private Vector2 prevPosition;
     private bool hasPrevPosition;
+    private bool voidPress;
 
     /// <summary>Pointer position in window pixels, origin top-left.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -36,6 +38,9 @@ public sealed class InputState
 
     public IReadOnlyList<Touch> Touches => touches;
 
+    /// <summary>Counts the scene loads; a host holding input back for later frames drops it when this changes.</summary>
+    public int SceneLoads { get; private set; }
+
     public void SetPointer(Vector2 position, bool held)
     {
         rawPosition = position;
@@ -50,6 +55,9 @@ public sealed class InputState
 
     public void SetKey(KeyCode key, bool held) => keysHeld[(int)key] = held;
 
+    /// <summary>A press of the key within the coming frame, counted even if the key is already up again.</summary>
+    public void TapKey(KeyCode key) => keysTapped[(int)key] = true;
+
     public void SetTouches(ReadOnlySpan<Touch> current)
     {
         touches.Clear();
@@ -59,7 +67,10 @@ public sealed class InputState
 
     public bool GetKey(KeyCode key) => keysHeld[(int)key];
 
-    public bool GetKeyDown(KeyCode key) => keysHeld[(int)key] && !keysPrev[(int)key];
+    /// <summary>Alt is down, or was pressed within this frame (a quick Alt+Enter comes in one read of the keys).</summary>
+    public bool AltHeld => GetKey(KeyCode.LeftAlt) || GetKey(KeyCode.RightAlt) || GetKeyDown(KeyCode.LeftAlt) || GetKeyDown(KeyCode.RightAlt);
+
+    public bool GetKeyDown(KeyCode key) => keysHeld[(int)key] && !keysPrev[(int)key] || keysTapped[(int)key];
 
     internal void BeginFrame()
     {
@@ -73,6 +84,31 @@ public sealed class InputState
         prevHeld = rawHeld;
         Scroll = rawScroll;
         rawScroll = 0f;
+        if (voidPress)
+        {
+            voidPress = rawHeld;
+            PointerHeld = PointerDown = PointerUp = false;
+        }
+    }
+
+    /// <summary>
+    /// A new scene never sees input that was meant for the old one: a press held across the load is void until
+    /// released, and this frame's key presses are dropped.
+    /// </summary>
+    internal void DropCarriedInput()
+    {
+        SceneLoads++;
+        DropHeldInput();
+    }
+
+    /// <summary>The press in progress is void until released, and this frame's key presses are dropped.</summary>
+    internal void DropHeldInput()
+    {
+        voidPress = rawHeld || PointerHeld;
+        PointerHeld = PointerDown = PointerUp = false;
+        PressOwnedByUI = false;
+        Array.Copy(keysHeld, keysPrev, KeyCount);
+        Array.Clear(keysTapped);
     }
 
     internal void EndFrame()
@@ -80,5 +116,6 @@ public sealed class InputState
         if (PointerUp)
             PressOwnedByUI = false;
         Array.Copy(keysHeld, keysPrev, KeyCount);
+        Array.Clear(keysTapped);
     }
 }

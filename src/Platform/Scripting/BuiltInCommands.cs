@@ -8,10 +8,19 @@ internal static class BuiltInCommands
     public const string ScreenshotName = "screenshot";
 
     private static readonly Dictionary<string, ScriptCommand> Table = Build(
+        new("seed", [ScriptParameter.Integer("N")], (c, a) => c.Engine.Reseed(a.Integer(0)), beforeFirstFrame: true),
+        new("clock", [ScriptParameter.Text("TIME")], SetClock, a => ParseTime(a.Text(0)) is null ? ClockUsage : null,
+            beforeFirstFrame: true),
         new("click", [ScriptParameter.Text("NAME")], Click),
         new("press", [ScriptParameter.Number("X"), ScriptParameter.Number("Y")], (c, a) => c.Host.Press(Point(a, 0))),
         new("move", [ScriptParameter.Number("X"), ScriptParameter.Number("Y")], (c, a) => c.Host.Move(Point(a, 0))),
-        new("release", [], (c, _) => c.Host.Release()),
+        new("release", [ScriptParameter.Number("X", optional: true), ScriptParameter.Number("Y", optional: true)], Release,
+            a => a.Count == 1 ? "X and Y come together" : null),
+        new("scroll", [ScriptParameter.Number("DY"), ScriptParameter.Count("FRAMES", optional: true)],
+            (c, a) => c.Host.Scroll(a.Number(0), a.Has(1) ? a.Integer(1) : 1)),
+        new("key", [ScriptParameter.Key("NAME")], (c, a) => c.Host.TapKey(a.Key(0))),
+        new("key-down", [ScriptParameter.Key("NAME")], (c, a) => c.Engine.Input.SetKey(a.Key(0), true)),
+        new("key-up", [ScriptParameter.Key("NAME")], (c, a) => c.Engine.Input.SetKey(a.Key(0), false)),
         new("drag", [ScriptParameter.Number("X1"), ScriptParameter.Number("Y1"), ScriptParameter.Number("X2"),
             ScriptParameter.Number("Y2"), ScriptParameter.Seconds("SECONDS", optional: true)], Drag),
         new("wait", [ScriptParameter.Seconds("SECONDS")], (c, a) => c.Host.RunSeconds(a.Number(0))),
@@ -26,12 +35,35 @@ internal static class BuiltInCommands
     private static Dictionary<string, ScriptCommand> Build(params ScriptCommand[] commands) =>
         commands.ToDictionary(c => c.Name, StringComparer.OrdinalIgnoreCase);
 
+    private const string ClockUsage = "TIME is a date and time such as 2026-06-01T09:30:00+02:00";
+
+    private static DateTimeOffset? ParseTime(string text) =>
+        DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces, out var time) ? time : null;
+
+    private static void SetClock(ScriptContext context, ScriptArguments args)
+    {
+        if (context.Engine.Services.Find<Services.IClock>() is not Services.FrameClock clock)
+        {
+            context.Fail("this run's clock follows the machine's and cannot be set");
+            return;
+        }
+        clock.Set(ParseTime(args.Text(0))!.Value);
+    }
+
     private static Vector2 Point(ScriptArguments args, int first) => new(args.Number(first), args.Number(first + 1));
 
     private static void Click(ScriptContext context, ScriptArguments args)
     {
         var target = context.FindObject(args.Text(0));
         context.Click(context.CanvasPointOf(target));
+    }
+
+    private static void Release(ScriptContext context, ScriptArguments args)
+    {
+        if (args.Has(0))
+            context.Host.Release(Point(args, 0));
+        else
+            context.Host.Release();
     }
 
     private static void Drag(ScriptContext context, ScriptArguments args)

@@ -3,10 +3,14 @@ namespace Kestrovar.Platform.Scripting;
 /// <summary>
 /// A script command: its name, its parameters (required ones first, then optional ones; a
 /// <see cref="ScriptParameterKind.Text"/> parameter only last, as it takes the rest of the line) and what it does.
+/// <see cref="Check"/> looks at the arguments together when the line is read, and names what is wrong with them.
+/// A <see cref="BeforeFirstFrame"/> command sets the run up: it comes before every other line and runs before the
+/// first frame builds the first scene.
 /// </summary>
 internal sealed class ScriptCommand
 {
-    public ScriptCommand(string name, IReadOnlyList<ScriptParameter> parameters, Action<ScriptContext, ScriptArguments> handler)
+    public ScriptCommand(string name, IReadOnlyList<ScriptParameter> parameters, Action<ScriptContext, ScriptArguments> handler,
+        Func<ScriptArguments, string?>? check = null, bool beforeFirstFrame = false)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
         ArgumentNullException.ThrowIfNull(handler);
@@ -16,6 +20,8 @@ internal sealed class ScriptCommand
         Name = name;
         Parameters = parameters;
         Handler = handler;
+        Check = check;
+        BeforeFirstFrame = beforeFirstFrame;
         MinArguments = parameters.Count(p => !p.Optional);
         Usage = parameters.Count == 0 ? name : $"{name} {string.Join(' ', parameters)}";
     }
@@ -25,6 +31,10 @@ internal sealed class ScriptCommand
     public IReadOnlyList<ScriptParameter> Parameters { get; }
 
     public Action<ScriptContext, ScriptArguments> Handler { get; }
+
+    public Func<ScriptArguments, string?>? Check { get; }
+
+    public bool BeforeFirstFrame { get; }
 
     public int MinArguments { get; }
 

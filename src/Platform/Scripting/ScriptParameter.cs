@@ -13,6 +13,8 @@ public sealed record ScriptParameter(string Name, ScriptParameterKind Kind, bool
 
     public static ScriptParameter Word(string name, bool optional = false) => new(name, ScriptParameterKind.Word, optional);
 
+    public static ScriptParameter Key(string name, bool optional = false) => new(name, ScriptParameterKind.Key, optional);
+
     public static ScriptParameter Text(string name, bool optional = false) => new(name, ScriptParameterKind.Text, optional);
 
     public override string ToString() => Optional ? $"[{Name}]" : Name;

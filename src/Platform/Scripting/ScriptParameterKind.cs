@@ -18,6 +18,9 @@ public enum ScriptParameterKind
     /// <summary>One word without spaces.</summary>
     Word,
 
+    /// <summary>The name of a key the game reads, as <see cref="KeyCode"/> names it (any case).</summary>
+    Key,
+
     /// <summary>The rest of the line, spaces included (object names, file names, values); only last.</summary>
     Text,
 }

@@ -10,6 +10,7 @@ internal sealed class ScriptParser(Func<string, ScriptCommand?> findCommand)
     public List<ScriptStep> Parse(string script)
     {
         var steps = new List<ScriptStep>();
+        var playing = false;
         var lines = script.Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
@@ -18,7 +19,11 @@ internal sealed class ScriptParser(Func<string, ScriptCommand?> findCommand)
                 continue;
             try
             {
-                steps.Add(ParseLine(i + 1, line));
+                var step = ParseLine(i + 1, line);
+                if (step.Command.BeforeFirstFrame && playing)
+                    throw new ScriptException($"{step.Command.Name} sets the run up, so it comes before every other line");
+                playing |= !step.Command.BeforeFirstFrame;
+                steps.Add(step);
             }
             catch (ScriptException e)
             {
@@ -48,7 +53,10 @@ internal sealed class ScriptParser(Func<string, ScriptCommand?> findCommand)
         }
         if (!cursor.AtEnd)
             throw new ScriptException($"{command.Name} takes {DescribeCount(command)}, got more (usage: {command.Usage})");
-        return new ScriptStep(lineNumber, command, new ScriptArguments(values.ToArray()));
+        var arguments = new ScriptArguments(values.ToArray());
+        if (command.Check?.Invoke(arguments) is { } problem)
+            throw new ScriptException($"{command.Name}: {problem} (usage: {command.Usage})");
+        return new ScriptStep(lineNumber, command, arguments);
     }
 
     private static void Check(ScriptCommand command, ScriptParameter parameter, string value)
@@ -59,6 +67,8 @@ internal sealed class ScriptParser(Func<string, ScriptCommand?> findCommand)
             ScriptParameterKind.Integer when ScriptArguments.ParseInteger(value) is null => "must be a whole number",
             ScriptParameterKind.Seconds when ScriptArguments.ParseNumber(value) is not >= 0f => "must be a number of seconds, 0 or more",
             ScriptParameterKind.Count when ScriptArguments.ParseInteger(value) is not >= 0 => "must be a whole number, 0 or more",
+            ScriptParameterKind.Key when ScriptArguments.ParseKey(value) is null =>
+                $"must be a key ({string.Join(", ", Enum.GetNames<KeyCode>().Skip(1))})",
             _ => null,
         };
         if (problem is not null)

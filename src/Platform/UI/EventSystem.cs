@@ -37,6 +37,14 @@ public sealed class EventSystem(Engine engine)
         }
     }
 
+    /// <summary>Forgets the button held down, whose scene has gone.</summary>
+    internal void DropPress()
+    {
+        if (pressed is not null)
+            pressed.IsPressed = false;
+        pressed = null;
+    }
+
     /// <summary>The top-most raycast target under a window point, or null.</summary>
     public Graphic? RaycastAt(Vector2 screenPoint)
     {

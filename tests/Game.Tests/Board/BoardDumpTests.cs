@@ -49,7 +49,12 @@ public class BoardDumpTests
             {
                 Assert.False(u.GetProperty("alive").GetBoolean());
                 Assert.Equal("Enemy", u.GetProperty("tag").GetString());
+                Assert.False(u.GetProperty("barShown").GetBoolean());
+                Assert.False(u.GetProperty("badgeShown").GetBoolean());
             });
+            var heroes = dump.RootElement.GetProperty("units").EnumerateArray()
+                .Where(u => u.GetProperty("side").GetString() == "hero" && u.GetProperty("alive").GetBoolean());
+            Assert.All(heroes, u => Assert.True(u.GetProperty("barShown").GetBoolean() && u.GetProperty("badgeShown").GetBoolean()));
         }
         finally
         {

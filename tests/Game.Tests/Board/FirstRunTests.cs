@@ -79,10 +79,10 @@ public class FirstRunTests
     {
         using var host = GameHost.Boot();
         host.RunSeconds(5.9f);
-        Assert.Equal(SplashScene.Name, host.Engine.ActiveSceneName);
+        Assert.Equal(SceneNames.Splash, host.Engine.ActiveSceneName);
         Assert.Equal(1, host.Prefs.GetInt("CountOpenAds"));
         host.WaitForLevel();
-        Assert.Equal(GamePlayScene.Name, host.Engine.ActiveSceneName);
+        Assert.Equal(SceneNames.GamePlay, host.Engine.ActiveSceneName);
     }
 
     [Theory]

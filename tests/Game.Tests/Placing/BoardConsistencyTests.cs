@@ -37,7 +37,7 @@ public sealed class BoardConsistencyTests
             var from = heroes[Next(heroes.Count)];
             var to = (Next(5), Next(3));
             var there = game.HeroOn(to.Item1, to.Item2);
-            var possible = there is null || (there != from && there.IsEqualTo(from));
+            var possible = there is null || (there != from && MergeRule.CanMerge(there, from));
             tries += possible ? 1 : 0;
             if (drag % 3 == 0)
             {

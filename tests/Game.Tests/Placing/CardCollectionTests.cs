@@ -1,4 +1,6 @@
+using System.Text.Json;
 using Kestrovar.Platform;
+using Kestrovar.Platform.Scripting;
 
 namespace Kestrovar.Game.Tests.Placing;
 
@@ -82,6 +84,38 @@ public sealed class CardCollectionTests
         game.Click("Close_Btn");
         Assert.True(game.Board.MainPanel!.activeSelf);
         Assert.Null(GameObject.Find("UnlockedPlayerPanel"));
+    }
+
+    [Fact]
+    public void A_lower_level_announced_after_a_higher_one_shows_only_its_own_stars()
+    {
+        using var game = GameHost.BootToLevel(SaveSetup.Returning("0,0,far,3_1,0,far,3_2,0,phep,2_3,0,phep,2"));
+
+        game.DragCell((0, 0), (1, 0));
+        game.Click("Close_Btn");
+        game.DragCell((2, 0), (3, 0));
+
+        var display = game.Find("UnlockedPlayerPanel").GetComponent<UnlockedPlayerControl>()!;
+        Assert.Equal((TYPE_PLAYER.ATK_PHEP, 3), (display.typePlayer, display.indexLevel));
+        Assert.Equal(4, display.listStars.Count(s => s.activeSelf));
+
+        game.Click("Close_Btn");
+        game.Click("MyCard_Btn");
+        game.Click("ATKPhep_Btn");
+        game.RunFrames(1);
+        var file = Path.Combine(Path.GetTempPath(), $"kestrovar-cards-{Guid.NewGuid():N}.json");
+        try
+        {
+            Assert.Equal(0, new ScriptRunner(game).Run($"dump {file}"));
+            using var dump = JsonDocument.Parse(File.ReadAllText(file));
+            var cards = dump.RootElement.GetProperty("unitDisplays").EnumerateArray()
+                .Select(d => $"{d.GetProperty("display").GetString()} {d.GetProperty("level").GetInt32()} {d.GetProperty("stars").GetInt32()}");
+            Assert.Equal(["card 3 4"], cards);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     private static List<ItemCardControl> Cards(GameHost game)

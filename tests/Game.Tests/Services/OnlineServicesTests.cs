@@ -55,7 +55,7 @@ public sealed class OnlineServicesTests
 
         Assert.True(ConstanceGame.IS_COMPLETE_SERVICES);
         Assert.Equal(["login", "Win_Level_6"], AnalyticsEvents(run));
-        Assert.Equal(stored, PlayerPrefs.GetInt(OnlineServicesControl.TimeShowAdsGameOverKey, -1));
+        Assert.Equal(stored, PlayerPrefs.GetInt(SaveKeys.TimeShowAdsGameOver, -1));
         var fetchLines = run.Log.Lines.SkipWhile(l => l != "RemoteConfig configured and ready!").ToArray();
         Assert.Equal("Fetching data...", fetchLines[1]);
         Assert.Equal("Fetch completed successfully!", fetchLines[2]);

@@ -18,7 +18,7 @@ public sealed class SoundInTheGameTests
         game.Click("Setting_Btn");
         Assert.Equal(["Click", "Click"], audio.Played);
 
-        SceneManager.LoadScene(GamePlayScene.Name);
+        SceneManager.LoadScene(SceneNames.GamePlay);
         game.WaitForLevel();
         game.Click("Setting_Btn");
         game.RunFrames(1);

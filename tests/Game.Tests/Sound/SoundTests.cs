@@ -89,7 +89,7 @@ public sealed class SoundTests
     public void WithSoundOffNoCueSoundsAnywhere()
     {
         using var run = ServicesRun.Start();
-        PlayerPrefs.SetInt(SoundManager.SoundKey, 0);
+        PlayerPrefs.SetInt(SaveKeys.isOnSound, 0);
         var panels = SmallPanels.Build();
         run.RunFrames(1);
         Assert.Equal("speaker_off", panels.Setting.SoundImage.sprite);
@@ -100,7 +100,7 @@ public sealed class SoundTests
         panels.Setting.PressSelectSound();
 
         Assert.Empty(run.Audio.Played);
-        Assert.Equal(1, PlayerPrefs.GetInt(SoundManager.SoundKey, 1));
+        Assert.Equal(1, PlayerPrefs.GetInt(SaveKeys.isOnSound, 1));
     }
 
     [Fact]
@@ -113,12 +113,12 @@ public sealed class SoundTests
 
         panels.Setting.PressSelectSound();
         Assert.Equal(["Click"], run.Audio.Played);
-        Assert.Equal(0, PlayerPrefs.GetInt(SoundManager.SoundKey, 1));
+        Assert.Equal(0, PlayerPrefs.GetInt(SaveKeys.isOnSound, 1));
         Assert.Equal("speaker_off", panels.Setting.SoundImage.sprite);
 
         panels.Setting.PressSelectSound();
         Assert.Equal(["Click"], run.Audio.Played);
-        Assert.Equal(1, PlayerPrefs.GetInt(SoundManager.SoundKey, 1));
+        Assert.Equal(1, PlayerPrefs.GetInt(SaveKeys.isOnSound, 1));
         Assert.Equal("speaker_on", panels.Setting.SoundImage.sprite);
     }
 
@@ -167,7 +167,7 @@ public sealed class SoundTests
 
         panels.Tutorial.PressCloseTuTorial();
 
-        Assert.Equal(1, PlayerPrefs.GetInt(TutorialControl.TutorialKey));
+        Assert.Equal(1, PlayerPrefs.GetInt(SaveKeys.Tutorial));
         Assert.False(panels.Tutorial.gameObject.activeSelf);
         Assert.True(panels.Tutorial.MainPanel.activeSelf);
         Assert.Equal(["Click"], run.Audio.Played);

@@ -116,20 +116,31 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void WhilePausedTheOutputIsSilentAndTheSoundWaitsWhereItWas()
+    public void WhileTheGameIsPausedItsSoundIsSilentAndWaitsWhereItWas()
     {
-        var (mixer, mix) = Listening();
+        var engine = new Engine();
+        var mixer = engine.Audio;
+        mixer.MasterGain = 1f;
+        var mix = new MixRecorder();
+        mixer.AddOutput(mix);
         var voice = mixer.Play(Constant(0.4f, 0.2f), 1f, loop: false);
-        Frames(mixer, 3);
+        Ticks(engine, 3);
 
-        mixer.Paused = true;
+        engine.Paused = true;
         var pausedFrom = mix.Samples.Count;
-        Frames(mixer, 60);
+        Ticks(engine, 60);
         Assert.True(mixer.IsPlaying(voice));
-        Assert.All(mix.Samples.Skip(pausedFrom), s => Assert.Equal(0f, s));
+        Assert.Equal(60 * FrameSamples, mix.Samples.Count - pausedFrom);
+        Assert.True(mix.Samples.Skip(pausedFrom + 200).All(s => s == 0f));
 
-        mixer.Paused = false;
-        Frames(mixer, 3);
+        engine.Paused = false;
+        Ticks(engine, 3);
         Assert.Equal(0.4f, mix.Samples[^1], 3);
+    }
+
+    private static void Ticks(Engine engine, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            engine.Tick(1f / 60f);
     }
 }

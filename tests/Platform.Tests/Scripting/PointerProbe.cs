@@ -1,10 +1,11 @@
 namespace Kestrovar.Platform.Tests.Scripting;
 
-/// <summary>Records where the 3D scene saw the pointer go down, while held, and up.</summary>
+/// <summary>Records where the 3D scene saw the pointer go down, while held, and where it went up.</summary>
 internal sealed class PointerProbe : MonoBehaviour
 {
     public readonly List<Vector2> held = new();
     public Vector2? down;
+    public Vector2? up;
     public int ups;
 
     protected internal override void Update()
@@ -15,6 +16,9 @@ internal sealed class PointerProbe : MonoBehaviour
         if (Input.GetMouseButton(0))
             held.Add(at);
         if (Input.GetMouseButtonUp(0))
+        {
+            up = at;
             ups++;
+        }
     }
 }

@@ -101,6 +101,46 @@ public class ScriptPlayTests
         Assert.Equal(3 + 5 + 30, Time.frameCount);
     }
 
+    [Fact]
+    public void Key_taps_for_one_frame_and_key_down_holds_until_key_up_without_running_frames()
+    {
+        var stage = new ScriptStage();
+        var probe = new GameObject("probe").AddComponent<KeyProbe>();
+
+        Assert.Equal(0, stage.Run("frames 1\nkey space\nkey-down Space\nkey-up Space\nframes 1\nkey-down Space\nframes 2\nkey-up Space\nframes 1"));
+
+        Assert.Equal(
+            [(1, false, false), (2, true, true), (3, false, false), (4, false, false), (5, true, true), (6, false, true), (7, false, false)],
+            probe.space);
+    }
+
+    [Fact]
+    public void Scroll_turns_the_wheel_within_one_frame_or_rides_with_the_next_line()
+    {
+        var stage = new ScriptStage();
+        var probe = new GameObject("probe").AddComponent<KeyProbe>();
+        var pointer = new GameObject("pointer").AddComponent<PointerProbe>();
+
+        Assert.Equal(0, stage.Run("scroll 3\nframes 2\nscroll -1 0\npress 50 60\nscroll 2 4"));
+
+        Assert.Equal([(1, 0.3f), (4, -0.1f), (5, 0.2f)], probe.wheel);
+        Assert.Equal(new Vector2(50, 60), pointer.down);
+        Assert.Equal(8, Time.frameCount);
+    }
+
+    [Fact]
+    public void Release_at_a_point_moves_and_lets_go_in_one_frame()
+    {
+        var stage = new ScriptStage(1080, 1920);
+        var probe = new GameObject("probe").AddComponent<PointerProbe>();
+
+        Assert.Equal(0, stage.Run("press 10 20\nrelease 30 40"));
+
+        Assert.Equal(1, probe.ups);
+        Assert.Equal(new Vector2(60, 80), probe.up);
+        Assert.Equal(2, Time.frameCount);
+    }
+
     [Theory]
     [InlineData("expect mCoin 50", 0, "")]
     [InlineData("expect mCoin 60", 1, "line 1: expected mCoin = \"60\", but it is \"50\"")]

@@ -82,6 +82,89 @@ public class PointerTests
         Assert.Null(engine.UI.RaycastAt(centre + new Vector2(0, 90)));
     }
 
+    [Fact]
+    public void A_press_carried_over_a_scene_load_never_reaches_the_new_scene()
+    {
+        var engine = new Engine();
+        var nextClicks = 0;
+        var settingsClicks = 0;
+        PressProbe? probe = null;
+        engine.RegisterScene("Level", () =>
+        {
+            FullScreenButton(() => settingsClicks++);
+            probe = new GameObject("probe").AddComponent<PressProbe>();
+        });
+        engine.RegisterScene("End", () => FullScreenButton(() =>
+        {
+            nextClicks++;
+            SceneManager.LoadScene("Level");
+        }));
+        SceneManager.LoadScene("End");
+        engine.Tick(1 / 60f);
+        var at = new Vector2(270, 480);
+
+        // Clicked fast: the second press comes in the frame that loads the new scene.
+        foreach (var held in new[] { true, false, true, false })
+        {
+            engine.Input.SetPointer(at, held);
+            engine.Tick(1 / 60f);
+        }
+        Assert.Equal(1, nextClicks);
+        Assert.Equal(0, settingsClicks);
+        Assert.Equal((0, 0), (probe!.downs, probe.ups));
+
+        // A press held from before the load stays void until let go.
+        engine.Input.SetPointer(at, true);
+        engine.Tick(1 / 60f);
+        SceneManager.LoadScene("Level");
+        engine.Tick(1 / 60f);
+        engine.Input.SetPointer(at, false);
+        engine.Tick(1 / 60f);
+        Assert.Equal(0, settingsClicks);
+        // The next press is the new scene's own.
+        new HeadlessHost(engine).Click("Button");
+        Assert.Equal(1, settingsClicks);
+    }
+
+    [Fact]
+    public void A_key_tapped_within_a_frame_is_pressed_for_that_frame_only_and_not_across_a_load()
+    {
+        var engine = new Engine();
+        KeySeen? seen = null;
+        engine.RegisterScene("Level", () => seen = new GameObject("probe").AddComponent<KeySeen>());
+        engine.Input.TapKey(KeyCode.P);
+        Assert.True(engine.Input.GetKeyDown(KeyCode.P));
+        engine.Tick(1 / 60f);
+        Assert.False(engine.Input.GetKeyDown(KeyCode.P));
+        Assert.False(engine.Input.GetKey(KeyCode.P));
+
+        SceneManager.LoadScene("Level");
+        engine.Input.TapKey(KeyCode.P);
+        engine.Input.SetKey(KeyCode.Space, true);
+        engine.Tick(1 / 60f);
+        Assert.False(seen!.any);
+        engine.Input.TapKey(KeyCode.P);
+        engine.Tick(1 / 60f);
+        Assert.True(seen.any);
+    }
+
+    private static void FullScreenButton(Action onClick)
+    {
+        var canvas = new GameObject("Canvas", isUI: true);
+        canvas.AddComponent<Canvas>();
+        var button = new GameObject("Button", canvas.transform, isUI: true);
+        button.rectTransform.Stretch();
+        button.AddComponent<Image>();
+        button.AddComponent<Button>().onClick.AddListener(onClick);
+    }
+
+    private sealed class KeySeen : MonoBehaviour
+    {
+        public bool any;
+
+        protected internal override void Update() => any |= Input.GetKeyDown(KeyCode.P) || Input.GetKeyDown(KeyCode.Space);
+    }
+
     private sealed class PressProbe : MonoBehaviour
     {
         public int downs;

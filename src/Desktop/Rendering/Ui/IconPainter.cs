@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovar.Game.Scenes;
 using Raylib_cs;
 
 namespace Kestrovar.Desktop.Rendering.Ui;
@@ -32,6 +33,7 @@ public static class IconPainter
             case "gift": Gift(c, s, tint); break;
             case "speaker_on": Speaker(c, s, tint, on: true); break;
             case "speaker_off": Speaker(c, s, tint, on: false); break;
+            case "gear": Gear(c, s, tint); break;
             case "sword": Sword(c, s, tint); break;
             case "bow": Bow(c, s, tint); break;
             case "staff": Staff(c, s, tint); break;
@@ -125,6 +127,16 @@ public static class IconPainter
         var red = Tint(Red, tint);
         Raylib.DrawLineEx(cross - new Vector2(d, d), cross + new Vector2(d, d), s * 0.07f, red);
         Raylib.DrawLineEx(cross + new Vector2(-d, d), cross + new Vector2(d, -d), s * 0.07f, red);
+    }
+
+    /// <summary>A cog wheel with eight teeth around an open hub.</summary>
+    private static void Gear(Vector2 c, float s, Color tint)
+    {
+        var color = Tint(Paper, tint);
+        Raylib.DrawRing(c, s * 0.11f, s * 0.3f, 0, 360, 24, color);
+        var tooth = new Rectangle(c.X, c.Y, s * 0.15f, s * 0.18f);
+        for (var i = 0; i < 8; i++)
+            Raylib.DrawRectanglePro(tooth, new Vector2(s * 0.075f, s * 0.43f), i * 45f, color);
     }
 
     private static void Sword(Vector2 c, float s, Color tint)

@@ -1,3 +1,4 @@
+using Kestrovar.Game.Scenes;
 using Raylib_cs;
 using PImage = Kestrovar.Platform.Image;
 

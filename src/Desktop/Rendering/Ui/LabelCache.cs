@@ -1,3 +1,4 @@
+using Kestrovar.Game.Scenes;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Desktop.Rendering.Ui;

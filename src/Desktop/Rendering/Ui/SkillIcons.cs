@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovar.Game.Scenes;
 using Raylib_cs;
 
 namespace Kestrovar.Desktop.Rendering.Ui;

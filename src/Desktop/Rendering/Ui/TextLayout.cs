@@ -1,4 +1,5 @@
 using System.Text;
+using Kestrovar.Game.Scenes;
 using Raylib_cs;
 
 namespace Kestrovar.Desktop.Rendering.Ui;

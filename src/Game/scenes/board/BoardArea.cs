@@ -1,6 +1,10 @@
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Scenes.Units;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Board;
 
 /// <summary>
 /// The player's board: the controller, whose transform places and scales the 0.2 x 1/3 cell spacing into

@@ -1,6 +1,9 @@
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Scenes.Units;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Board;
 
 /// <summary>
 /// A board cell in board units (the board scales it by 2.5): a tile, a frame of four lines that light up under a

@@ -1,6 +1,8 @@
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Scenes;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Board;
 
 /// <summary>The hand that carries heroes, with the panels it swaps when a merge reaches a new level.</summary>
 public static class DragControllerBuilder

@@ -1,6 +1,8 @@
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Scenes;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Effects;
 
 /// <summary>Pieces the effect templates share: particle bursts and fading flashes, each with its own material.</summary>
 public static class EffectParts

@@ -1,7 +1,9 @@
 using System.Globalization;
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Scenes;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Enemy;
 
 /// <summary>
 /// The enemy side mirrors the board: a 5 x 3 field of tiles facing the player, row 0 in front. The fifteen

@@ -1,7 +1,9 @@
 using System.Globalization;
+using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Screens;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Panels;
 
 /// <summary>The daily gift calendar: four day cells in a square, each with its coins, claim button, lock and claimed mark.</summary>
 public static class DailyPanelBuilder

@@ -1,6 +1,8 @@
+using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Screens;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Panels;
 
 /// <summary>
 /// What the win and lose panels share: the title, the coins earned (which swell when multiplied), the multiplier

@@ -1,6 +1,8 @@
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Scenes;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Panels;
 
 /// <summary>The duel search: the player and the opponent to be found side by side, the opponent's name and the countdown.</summary>
 public static class FindUserPVPPanelBuilder

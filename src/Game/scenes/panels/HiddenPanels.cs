@@ -1,4 +1,6 @@
-namespace Kestrovar.Game;
+using Kestrovar.Game.Scenes;
+
+namespace Kestrovar.Game.Scenes.Panels;
 
 /// <summary>
 /// The panels the level opens later, each built hidden by its own builder so each screen's work replaces just

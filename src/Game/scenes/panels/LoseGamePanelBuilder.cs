@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Panels;
 
 /// <summary>
 /// The lose screen: the battle's coins and the same multiplier video as the win screen, so a lost level still

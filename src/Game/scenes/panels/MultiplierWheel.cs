@@ -1,7 +1,9 @@
 using System.Globalization;
+using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Screens;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Panels;
 
 /// <summary>
 /// The ring of multiplier pieces and the needle turning over it. Each piece is a 2D trigger whose first child is

@@ -1,6 +1,8 @@
+using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Screens;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Panels;
 
 /// <summary>
 /// The card collection: coins, three kind tabs, and ten cards per kind in two columns, built from a card

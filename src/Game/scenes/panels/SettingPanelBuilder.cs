@@ -1,6 +1,8 @@
+using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Screens;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Panels;
 
 /// <summary>The settings: the sound switch, whose picture shows the state, and the close button.</summary>
 public static class SettingPanelBuilder

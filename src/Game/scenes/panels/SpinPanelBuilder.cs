@@ -1,6 +1,9 @@
+using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Screens;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Panels;
 
 /// <summary>
 /// The lucky wheel: twelve sectors printed from the prize table around a pointer at the top, the spin button with

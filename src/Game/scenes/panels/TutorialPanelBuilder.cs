@@ -1,6 +1,8 @@
+using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Screens;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Panels;
 
 /// <summary>The tutorial: how a level is played, and the button that ends the tutorial for good.</summary>
 public static class TutorialPanelBuilder

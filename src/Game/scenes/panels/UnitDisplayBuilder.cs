@@ -1,6 +1,10 @@
+using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Scenes.Units;
+using Kestrovar.Game.Screens;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Panels;
 
 /// <summary>
 /// The unit display of the collection's cards and of the unlock panel: a round portrait in the kind's colour

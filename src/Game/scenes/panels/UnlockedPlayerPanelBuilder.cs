@@ -1,6 +1,7 @@
+using Kestrovar.Game.Scenes;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Panels;
 
 /// <summary>The announcement of a newly reached unit level: the unit's big portrait, name, stars and power.</summary>
 public static class UnlockedPlayerPanelBuilder

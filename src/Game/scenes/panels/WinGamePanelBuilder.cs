@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Panels;
 
 /// <summary>The win screen: ten times the battle's coins, the multiplier wheel and the way on to the next level.</summary>
 public static class WinGamePanelBuilder

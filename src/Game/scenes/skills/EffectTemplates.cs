@@ -1,6 +1,9 @@
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Scenes.Effects;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Skills;
 
 /// <summary>
 /// The battle's effects: the explosion (a fireball that swells and fades over flying embers and smoke), the ice that

@@ -1,6 +1,8 @@
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Scenes;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Skills;
 
 /// <summary>
 /// The plane: a red propeller bomber flying nose to the right, as it crosses the field from the left; bombs hang

@@ -1,6 +1,9 @@
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Scenes.Effects;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Skills;
 
 /// <summary>
 /// The robot: a hovering gun mech over the back of the board, facing the enemy side, a cannon on each arm with its

@@ -1,6 +1,7 @@
+using Kestrovar.Game.Board;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Skills;
 
 /// <summary>The skills' scene values: the robot and plane with their arrival flashes, and the effects loaded by path.</summary>
 public static class SkillArea

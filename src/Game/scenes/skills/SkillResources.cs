@@ -1,6 +1,7 @@
+using Kestrovar.Game.Combat;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Skills;
 
 /// <summary>The effects the game loads by path: the blast of bombs, bullets and the leaving robot, and the freeze's ice.</summary>
 public static class SkillResources

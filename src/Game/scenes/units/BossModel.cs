@@ -1,6 +1,9 @@
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Units;
 
 /// <summary>
 /// A boss: a hulking horned brute, far bigger than any hero, with the same joints as a unit so it walks and swings.

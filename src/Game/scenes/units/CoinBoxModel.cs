@@ -1,6 +1,7 @@
+using Kestrovar.Game.Scenes;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Units;
 
 /// <summary>A floating treasure chest with a coin spinning over it; it hangs from its centre.</summary>
 public static class CoinBoxModel

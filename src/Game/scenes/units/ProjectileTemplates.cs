@@ -1,6 +1,9 @@
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Scenes.Effects;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Units;
 
 /// <summary>
 /// The shots of far and magic units: an arrow and a magic bolt, both flying along +Z with a trail whose colour

@@ -1,6 +1,8 @@
+using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Units;
 
 /// <summary>
 /// The body of a hero template, in model units with the feet at the origin, facing +Z. Kind shows in silhouette

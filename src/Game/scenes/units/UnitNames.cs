@@ -1,4 +1,4 @@
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Units;
 
 /// <summary>What the collection calls each unit level, per kind: ranks that grow with the level.</summary>
 public static class UnitNames

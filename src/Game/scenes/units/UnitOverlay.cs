@@ -1,11 +1,11 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Units;
 
 /// <summary>The world-space parts over a unit: the two health bars, the level badge and the coin label.</summary>
 public static class UnitOverlay
 {
-    private const float UnitsPerCanvasUnit = 0.005f;
+    private const float UnitsPerCanvasUnit = 0.006f;
 
     /// <summary>A bar whose first child is the fill; hidden until the unit's side is known.</summary>
     public static GameObject HealthBar(Transform unit, string name, float height, Color fill)
@@ -26,7 +26,7 @@ public static class UnitOverlay
     }
 
     /// <summary>The level number (1-10) on a small gold plate beside the bars.</summary>
-    public static void LevelBadge(Transform unit, float height, int level)
+    public static GameObject LevelBadge(Transform unit, float height, int level)
     {
         var badge = WorldCanvas(unit, "LevelBadge", height, new Vector2(20f, 20f));
         badge.rectTransform.pivot = new Vector2(2.95f, 0.5f);
@@ -40,6 +40,7 @@ public static class UnitOverlay
         text.fontSize = 15f;
         text.bold = true;
         text.color = Color.FromHex("#2B2B33");
+        return badge;
     }
 
     /// <summary>The "12$" label a paying hit shows for a second; hidden until then.</summary>

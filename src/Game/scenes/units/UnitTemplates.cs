@@ -1,6 +1,10 @@
+using Kestrovar.Game.Combat;
+using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Scenes.Board;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game;
+namespace Kestrovar.Game.Scenes.Units;
 
 /// <summary>
 /// The unit templates: ten levels of each kind (used for heroes and enemies alike), the bosses and the coin box.
@@ -79,14 +83,16 @@ public static class UnitTemplates
         // The chest hangs from its centre: its ring sits below that point, its body reaches up over the coin, where
         // shots aim (0.7 over a unit's origin).
         var body = root.GetComponent<CapsuleCollider>()!;
+        // The volumes reach past the chest, which is drawn small to stand apart from its neighbours: heroes meet and
+        // hit a box from as far as they would a unit.
         body.center = new Vector3(0f, 0.35f, 0f);
-        body.height = 1.9f;
-        body.radius = 0.5f;
+        body.height = 2.6f;
+        body.radius = 0.7f;
         // A wider volume around it tells the box a hero has come close; it is a child, so blows still land only on
         // the body.
         var near = Shapes.Node(root.transform, "CoinTrigger", Vector3.Zero).AddComponent<SphereCollider>();
         near.isTrigger = true;
-        near.radius = 0.9f;
+        near.radius = 1.3f;
         root.AddComponent<BoxCoinControl>().GiftCoin_Txt = unit.GiftCoin_Txt;
         root.transform.Find("Ring")!.localPosition = new Vector3(0f, -0.5f, 0f);
         // Boxes pay as an enemy of their level does, since a bigger pay would raise every shop price after it (a
@@ -122,7 +128,7 @@ public static class UnitTemplates
         unit.HP_Player = UnitOverlay.HealthBar(root.transform, "HP_Player", top + 0.2f, Color.FromHex("#4CD964"));
         unit.HP_Enemy = UnitOverlay.HealthBar(root.transform, "HP_Enemy", top + 0.2f, Color.FromHex("#FF5A4F"));
         if (level >= 0)
-            UnitOverlay.LevelBadge(root.transform, top + 0.2f, level);
+            unit.LevelBadge = UnitOverlay.LevelBadge(root.transform, top + 0.2f, level);
         unit.GiftCoin_Txt = UnitOverlay.CoinLabel(root.transform, top + 0.55f);
         unit.EffectMerge = MergeEffect(root.transform);
         var ring = Shapes.Part(root.transform, "Ring", PrimitiveMesh.Torus, Palette.HeroRing, new Vector3(0f, 0.03f, 0f), new Vector3(1.25f, 1.25f, 1.25f), shadow: false);

@@ -1,0 +1,59 @@
+using Kestrovar.Platform;
+using Kestrovar.Platform.Scripting;
+using Kestrovar.Platform.Services;
+
+namespace Kestrovar.Desktop.Hosting;
+
+/// <summary>
+/// The player's hand in the window, written as a script while it plays (<c>--record</c>): <c>--script</c> plays the
+/// file back, headless or in the window, to the same save from the same starting save.
+/// </summary>
+public sealed class HandRecording : IFrameDriver, IDisposable
+{
+    private readonly IFrameDriver hand;
+    private readonly ScriptRecorder recorder;
+    private bool firstFrameRun;
+
+    private HandRecording(IFrameDriver hand, ScriptRecorder recorder)
+    {
+        this.hand = hand;
+        this.recorder = recorder;
+    }
+
+    public bool Lockstep => hand.Lockstep;
+
+    public int ExitCode => hand.ExitCode;
+
+    /// <summary>Starts writing the file before the session's first frame; null after saying why it cannot be written.</summary>
+    public static HandRecording? Start(string file, DesktopSession session, IFrameDriver hand)
+    {
+        StreamWriter writer;
+        try
+        {
+            writer = new StreamWriter(file, append: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"cannot write the recording {file}: {e.Message}");
+            return null;
+        }
+        var clock = (FrameClock)session.Engine.Services.Get<IClock>();
+        return new HandRecording(hand, ScriptRecorder.Start(session.Engine, writer, session.Seed, clock.Current));
+    }
+
+    public bool BeforeFrame(Engine engine, bool firstOfPicture)
+    {
+        // A replay's first frame builds the first scene with no input, so the recorded one takes none either.
+        if (!firstFrameRun)
+        {
+            firstFrameRun = true;
+            return true;
+        }
+        return hand.BeforeFrame(engine, firstOfPicture);
+    }
+
+    public string? TakeScreenshotRequest() => hand.TakeScreenshotRequest();
+
+    /// <summary>Writes the frames not yet written and closes the file.</summary>
+    public void Dispose() => recorder.Dispose();
+}

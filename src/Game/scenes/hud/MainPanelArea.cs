@@ -1,0 +1,75 @@
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Scenes;
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game.Scenes.Hud;
+
+/// <summary>
+/// The screen canvas and the main panel over the level: coins, level and level tag at the top, menu buttons down
+/// the sides, the Fight button and the shop at the bottom, the skill bar in their place once the fight starts.
+/// </summary>
+public static class MainPanelArea
+{
+    public static void Build(GamePlayRefs refs)
+    {
+        var board = refs.Board;
+        var canvasObj = new GameObject("Canvas", null, isUI: true);
+        canvasObj.AddComponent<Canvas>();
+        refs.Canvas = canvasObj.transform;
+        var main = Ui.Fill(canvasObj.transform, "MainPanel");
+        board.MainPanel = main;
+        TopBar(main.transform, board);
+        StrengthBarArea.Build(main.transform);
+        var menu = MenuButtons.Build(main.transform, board);
+        refs.Notice = NoticeBadges.Build(main.transform);
+        var shop = ShopButtons.Build(main.transform, board);
+        var fight = Ui.Button(main.transform, "Fight_Btn", Ui.Bottom, new Vector2(0f, -198f), new Vector2(250f, 70f),
+            Color.FromHex("#FF8A00"), board.PressFight);
+        fight.onClick.AddListener(() => refs.BattleCamera.enabled = true);
+        Ui.Label(fight.transform, "Text", "FIGHT", Ui.Centre, Vector2.Zero, new Vector2(240f, 64f), 38f);
+        board.listObjectButton = [.. menu, .. shop, fight.gameObject];
+        SkillButtons.Build(main.transform, board);
+        DuelLabels.Build(main.transform, board);
+        board.TutorialHand = TutorialHand(shop[0].transform);
+        board.Confetti_WinGame = Confetti();
+    }
+
+    private static void TopBar(Transform main, CreateGridPlayer board)
+    {
+        // One row for coins, title and settings, so the enemy field (and a boss's head) has the screen below it.
+        var coins = Ui.Rect(main, "CoinBar", Ui.TopLeft, new Vector2(92f, 38f), new Vector2(160f, 46f));
+        Ui.Picture(coins, "rounded", new Color(0f, 0f, 0f, 0.45f), catchesPointer: false).cornerRadius = 23f;
+        Ui.Icon(coins.transform, "Coin", "coin", new Vector2(0f, 0.5f), new Vector2(26f, 0f), 34f);
+        board.Coin_Txt = Ui.Label(coins.transform, "Coin_Txt", "0", new Vector2(0f, 0.5f), new Vector2(92f, 0f), new Vector2(110f, 40f), 26f);
+        board.Level_Txt = Ui.Label(main, "Level_Txt", "LEVEL 1", Ui.Top, new Vector2(0f, 38f), new Vector2(190f, 46f), 34f);
+        board.NameLevel_Txt = Ui.Label(main, "NameLevel_Txt", "", Ui.Top, new Vector2(0f, 78f), new Vector2(300f, 30f), 24f,
+            Color.FromHex("#FFD84D"));
+    }
+
+    /// <summary>
+    /// A glowing ring over the near shop button, pointing the first purchase out. It lives under the button so that
+    /// it goes away with the shop when the fight starts.
+    /// </summary>
+    private static GameObject TutorialHand(Transform nearButton)
+    {
+        var hand = Ui.Rect(nearButton, "TutorialHand", Ui.Centre, Vector2.Zero, new Vector2(176f, 134f));
+        Ui.Picture(hand, "rounded", new Color(1f, 0.85f, 0.3f, 0.3f), catchesPointer: false).cornerRadius = 30f;
+        Ui.Label(hand.transform, "Hint", "TAP TO BUY", Ui.Top, new Vector2(0f, -16f), new Vector2(140f, 26f), 20f, Color.FromHex("#FFD84D"));
+        hand.SetActive(false);
+        return hand;
+    }
+
+    private static GameObject Confetti()
+    {
+        var confetti = Shapes.Node(null, "Confetti_WinGame", new Vector3(0f, 2.6f, 0f));
+        var burst = confetti.AddComponent<ParticleEmitter>();
+        burst.palette = [Color.FromHex("#FF5A4F"), Color.FromHex("#FFD84D"), Color.FromHex("#4CD964"), Color.FromHex("#2F7BFF")];
+        burst.burst = 64;
+        burst.ratePerSecond = 30f;
+        burst.speed = 3.5f;
+        burst.lifetime = 1.6f;
+        burst.size = 0.1f;
+        confetti.SetActive(false);
+        return confetti;
+    }
+}

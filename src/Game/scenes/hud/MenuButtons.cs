@@ -1,0 +1,44 @@
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Scenes;
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game.Scenes.Hud;
+
+/// <summary>
+/// The menu down the sides, beside the enemy field and clear of the board: daily gift, lucky spin and cards on the
+/// left; settings and the duel on the right.
+/// </summary>
+public static class MenuButtons
+{
+    private static readonly Vector2 Size = new(72f, 72f);
+    private static readonly Color Face = Color.FromHex("#3B4A6B");
+
+    public static GameObject[] Build(Transform main, CreateGridPlayer board)
+    {
+        var left = new Vector2(0f, 0f);
+        var right = new Vector2(1f, 0f);
+        // The left column ends above the front row's badges.
+        var daily = Item(main, "DailyGift_Btn", "gift", "DAILY", left, new Vector2(46f, 146f), board.PressDailyGift);
+        var spin = Item(main, "SpinLucky_Btn", "star", "SPIN", left, new Vector2(46f, 226f), board.PressSpinLucky);
+        var cards = Item(main, "MyCard_Btn", "sword", "CARDS", left, new Vector2(46f, 306f), board.PressMyCard);
+        var setting = Item(main, "Setting_Btn", "gear", "SETTING", right, new Vector2(-40f, 38f), board.PressSetting, small: true);
+        var duel = Item(main, "PVP_Btn", "bow", "DUEL", right, new Vector2(-46f, 146f), board.PressPVP);
+        board.PVP_Btn = duel.GetComponent<Button>();
+        board.UnlockPVP_Txt = Ui.Label(duel.transform, "UnlockPVP_Txt", "LEVEL 10", Ui.Bottom, new Vector2(-8f, 22f), new Vector2(92f, 24f), 16f,
+            Color.FromHex("#FFD84D"));
+        // The lock belongs to the hint: both go when the duel opens.
+        Ui.Icon(board.UnlockPVP_Txt.transform, "Lock", "lock", new Vector2(0f, 0.5f), new Vector2(-10f, 0f), 22f);
+        return [daily, spin, cards, setting, duel];
+    }
+
+    private static GameObject Item(Transform main, string name, string icon, string caption, Vector2 anchor, Vector2 position,
+        Action press, bool small = false)
+    {
+        var size = small ? Size * 0.75f : Size;
+        var button = Ui.Button(main, name, anchor, position, size, Face, press);
+        Ui.Icon(button.transform, "Icon", icon, Ui.Centre, new Vector2(0f, small ? 0f : -8f), size.X * 0.55f);
+        if (!small)
+            Ui.Label(button.transform, "Caption", caption, Ui.Bottom, new Vector2(0f, -14f), new Vector2(size.X, 22f), 16f);
+        return button.gameObject;
+    }
+}

@@ -1,0 +1,92 @@
+using Kestrovar.Game.Board;
+using Kestrovar.Game.Combat;
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game.Scripting;
+
+/// <summary>
+/// Carries a hero from one cell to another the way a player's hand does, through the real pointer: press on the
+/// hero where the screen shows its body, move in even steps to the target cell's screen point, hold there a
+/// moment so the hero settles under the pointer and the cells see it, release, and let the save happen. Scripts
+/// and tests share it.
+/// </summary>
+public static class CellDragPath
+{
+    public const float DefaultSeconds = 0.5f;
+
+    /// <summary>The pause over the target before letting go.</summary>
+    private const int SettleFrames = 20;
+
+    /// <summary>Returns why the drag cannot start (no board, nothing on the cell, off screen), or null once done.</summary>
+    public static string? Run(HeadlessHost host, int fromColumn, int fromRow, int toColumn, int toRow,
+        float seconds = DefaultSeconds)
+    {
+        if (CreateGridPlayer.instance is not { } board || Camera.main is not { } camera)
+            return "no board is being played";
+        if (!IsCell(board, fromColumn, fromRow) || !IsCell(board, toColumn, toRow))
+            return "cells are columns 0-4 and rows 0-2";
+        if (HeroOn(board, fromColumn, fromRow) is not { } hero)
+            return $"nothing stands on cell ({fromColumn},{fromRow})";
+        var from = VisiblePoint(camera, hero);
+        var to = CanvasPoint(camera, board.GameGrid[toColumn, toRow].transform.position);
+        if (from is null || to is null)
+            return $"the hero on ({fromColumn},{fromRow}) or the cell ({toColumn},{toRow}) cannot be pressed on screen";
+        host.Press(from.Value);
+        var steps = Math.Max(2, (int)MathF.Ceiling(seconds / HeadlessHost.FrameSeconds));
+        for (var i = 1; i <= steps; i++)
+            host.Move(Vector2.Lerp(from.Value, to.Value, i / (float)steps));
+        for (var i = 0; i < SettleFrames; i++)
+            host.Move(to.Value);
+        host.Release();
+        // The board is saved through the main-thread queue: let it run, so what follows sees the saved board.
+        host.RunFrames(2);
+        return null;
+    }
+
+    /// <summary>The living hero the board has on that cell, or null.</summary>
+    public static GameObject? HeroOn(CreateGridPlayer board, int column, int row)
+    {
+        foreach (var hero in board.listAllPlayer)
+        {
+            if (hero.Exists() && hero.GetComponent<PlayerController>() is { } unit && unit.indexColumn == column
+                && unit.indexRow == row)
+                return hero;
+        }
+        return null;
+    }
+
+    private static bool IsCell(CreateGridPlayer board, int column, int row) =>
+        column >= 0 && row >= 0 && column < board.GameGrid.GetLength(0) && row < board.GameGrid.GetLength(1);
+
+    /// <summary>Heights up the body to press at, middle first: a bigger hero in front may hide the rest.</summary>
+    private static readonly float[] PressHeights = [0.5f, 0.65f, 0.8f, 0.92f, 0.35f, 0.2f];
+
+    /// <summary>A point of the hero's body that the pointer's ray reaches before anything else, or null.</summary>
+    private static Vector2? VisiblePoint(Camera camera, GameObject hero)
+    {
+        if (hero.GetComponent<CapsuleCollider>() is not { } body)
+            return CanvasPoint(camera, hero.transform.position);
+        var feet = hero.transform.position;
+        var height = body.height * hero.transform.lossyScale.Y;
+        foreach (var share in PressHeights)
+        {
+            var point = CanvasPoint(camera, feet + new Vector3(0f, share * height, 0f));
+            if (point is null)
+                continue;
+            var ray = camera.ScreenPointToRay(new Vector3(Letterbox.Current.ToScreen(point.Value), 0f));
+            if (Physics.Raycast(ray, out var hit) && hit.collider.gameObject == hero)
+                return point;
+        }
+        return null;
+    }
+
+    private static Vector2? CanvasPoint(Camera camera, Vector3 world)
+    {
+        var screen = camera.WorldToScreenPoint(world);
+        if (screen.Z <= 0f)
+            return null;
+        var canvas = Letterbox.Current.ToCanvas(new Vector2(screen.X, screen.Y));
+        var inside = canvas.X is >= 0f and <= Letterbox.ReferenceWidth && canvas.Y is >= 0f and <= Letterbox.ReferenceHeight;
+        return inside ? canvas : null;
+    }
+}

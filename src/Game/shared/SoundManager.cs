@@ -1,0 +1,91 @@
+using Kestrovar.Platform;
+using Kestrovar.Platform.Audio;
+
+namespace Kestrovar.Game.Shared;
+
+/// <summary>
+/// The one sound player of the run: the first to start registers itself and survives every scene load;
+/// a later one stays in its scene unused. The cues never look at the sound switch: callers go through
+/// <see cref="IfSoundOn"/>.
+/// </summary>
+public sealed class SoundManager : MonoBehaviour
+{
+    [ThreadStatic]
+    public static SoundManager? instance;
+
+    public AudioSource Click_Audio = null!;
+    public AudioSource Win_Audio = null!;
+    public AudioSource Lose_Audio = null!;
+    public AudioSource MergePlayer_Audio = null!;
+    public AudioSource Runner_Audio = null!;
+    public AudioSource Die_Audio = null!;
+    public AudioSource NearAttack_Audio = null!;
+    public AudioSource FarAttack_Audio = null!;
+    public AudioSource GunShoot_Audio = null!;
+
+    /// <summary>Whether some hero asked for the run this frame.</summary>
+    private bool runAsked;
+
+    /// <summary>
+    /// The sound gate: the registered player when "isOnSound" reads exactly 1 (missing counts as 1), else
+    /// null. Read at every request, so the settings toggle takes effect at the next cue:
+    /// <c>SoundManager.IfSoundOn?.ClickAudioBtn();</c>
+    /// </summary>
+    public static SoundManager? IfSoundOn =>
+        PlayerPrefs.GetInt(SaveKeys.isOnSound, 1) == 1 && instance.Exists() ? instance : null;
+
+    protected override void Start()
+    {
+        if (instance.Exists())
+            return;
+        instance = this;
+        DontDestroyOnLoad(gameObject);
+    }
+
+    public void ClickAudioBtn() => Click_Audio.Play();
+
+    public void GunShootAudioBtn() => GunShoot_Audio.Play();
+
+    public void WinGameSound() => StartIfSilent(Win_Audio);
+
+    public void LoseGameSound() => StartIfSilent(Lose_Audio);
+
+    public void MergePlayerAudioBtn() => StartIfSilent(MergePlayer_Audio);
+
+    /// <summary>Asked every frame by each hero that runs; the loop plays on while any hero asks (see <see cref="LateUpdate"/>).</summary>
+    public void RunnerAudioBtn()
+    {
+        runAsked = true;
+        StartIfSilent(Runner_Audio);
+    }
+
+    public void DieAudioBtn() => StartIfSilent(Die_Audio);
+
+    public void NearAttackAudioBtn() => StartIfSilent(NearAttack_Audio);
+
+    public void FarAttackAudioBtn() => StartIfSilent(FarAttack_Audio);
+
+    public void StopRunnerAudioBtn()
+    {
+        if (Runner_Audio.isPlaying)
+            Runner_Audio.Stop();
+    }
+
+    /// <summary>
+    /// The footsteps stop at the end of the first frame in which no hero ran. One hero arriving while another still
+    /// runs leaves the loop alone: stopping it there would restart it every frame, a buzz instead of steps.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (!runAsked)
+            StopRunnerAudioBtn();
+        runAsked = false;
+    }
+
+    // Combat asks for these every frame while a unit walks or strikes: one continuous sound, not a restart per frame.
+    private static void StartIfSilent(AudioSource source)
+    {
+        if (!source.isPlaying)
+            source.Play();
+    }
+}

@@ -1,0 +1,23 @@
+using Kestrovar.Desktop.Window;
+
+namespace Kestrovar.Desktop.Tests;
+
+public class ElfSymbolsTests
+{
+    [Fact]
+    public void The_shipped_raylib_names_its_hidden_button_callback_setter()
+    {
+        var file = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
+        var values = ElfSymbols.Find(File.ReadAllBytes(file), ["InitWindow", "glfwSetMouseButtonCallback", "noSuchFunction"]);
+        Assert.NotEqual(0ul, values[0]);
+        Assert.NotEqual(0ul, values[1]);
+        Assert.Equal(0ul, values[2]);
+    }
+
+    [Theory]
+    [InlineData(new byte[0])]
+    [InlineData(new byte[] { 0x7F, (byte)'E', (byte)'L', (byte)'F', 2, 1 })]
+    [InlineData(new byte[] { (byte)'M', (byte)'Z', 0, 0 })]
+    public void A_file_that_is_not_a_whole_elf_library_names_nothing(byte[] file) =>
+        Assert.Equal([0ul], ElfSymbols.Find(file, ["InitWindow"]));
+}

@@ -1,0 +1,216 @@
+using System.Reflection;
+using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+
+namespace Kestrovar.Game.Tests;
+
+/// <summary>
+/// Holds the game's floor plan: each room (a folder of src/Game, one namespace) names in its README's "Uses:" line
+/// the rooms it may use, or single types of a room ("combat.PlayerController"). Any reference in the compiled game,
+/// down to a method body, that goes elsewhere fails here.
+/// </summary>
+public sealed partial class FloorPlanTests
+{
+    private const string GameNamespace = "Kestrovar.Game";
+
+    private static readonly string GameFolder = Path.Combine(RepositoryRoot(), "src", "Game");
+
+    [Fact]
+    public void Every_reference_between_rooms_follows_the_plan()
+    {
+        var plan = ReadPlan();
+        var wrong = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var (from, to) in RoomReferences(typeof(KestrovarGame).Assembly))
+        {
+            var fromRoom = RoomOf(from);
+            var toRoom = RoomOf(to);
+            if (fromRoom == toRoom || fromRoom.Length == 0)
+                continue;
+            if (!plan.TryGetValue(fromRoom, out var uses))
+                wrong.Add($"{fromRoom} has no plan (README.md with a \"Uses:\" line)");
+            else if (!uses.Contains("*") && !uses.Contains(toRoom) && !uses.Contains(toRoom + "." + to.Name))
+                wrong.Add($"{fromRoom} -> {toRoom}: {Outermost(from).Name} uses {to.Name}");
+        }
+        Assert.True(wrong.Count == 0, "Arrows against the plan:\n" + string.Join('\n', wrong));
+    }
+
+    [Fact]
+    public void Every_file_sits_in_the_namespace_of_its_folder()
+    {
+        var wrong = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(GameFolder, "*.cs", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(GameFolder, file).Replace('\\', '/');
+            if (relative.StartsWith("bin/", StringComparison.Ordinal) || relative.StartsWith("obj/", StringComparison.Ordinal))
+                continue;
+            var text = File.ReadAllText(file);
+            var expected = NamespaceOfFolder(Path.GetDirectoryName(relative)!);
+            if (!text.Contains($"\nnamespace {expected};", StringComparison.Ordinal) && !text.StartsWith($"namespace {expected};", StringComparison.Ordinal))
+                wrong.Add($"{relative} should be in {expected}");
+            if (GlobalUsing().IsMatch(text))
+                wrong.Add($"{relative} has a global using, which would open a room to every other");
+        }
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
+
+    private static string NamespaceOfFolder(string folder)
+    {
+        if (folder.Length == 0)
+            return GameNamespace;
+        var parts = folder.Replace('\\', '/').Split('/').Select(p => char.ToUpperInvariant(p[0]) + p[1..]);
+        return GameNamespace + "." + string.Join('.', parts);
+    }
+
+    /// <summary>The room of a game type: the first name after the game's namespace, lower case, as its folder.</summary>
+    private static string RoomOf(Type type)
+    {
+        var ns = Outermost(type).Namespace ?? "";
+        if (ns == GameNamespace)
+            return "";
+        var rest = ns[(GameNamespace.Length + 1)..];
+        var dot = rest.IndexOf('.', StringComparison.Ordinal);
+        return (dot < 0 ? rest : rest[..dot]).ToLowerInvariant();
+    }
+
+    private static Type Outermost(Type type)
+    {
+        while (type.DeclaringType is { } outer)
+            type = outer;
+        return type;
+    }
+
+    /// <summary>Room name to what its README's "Uses:" line allows.</summary>
+    private static Dictionary<string, HashSet<string>> ReadPlan()
+    {
+        var plan = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
+        foreach (var folder in Directory.EnumerateDirectories(GameFolder))
+        {
+            var room = Path.GetFileName(folder);
+            var readme = Path.Combine(folder, "README.md");
+            if (room is "bin" or "obj" || !File.Exists(readme))
+                continue;
+            var line = File.ReadLines(readme).FirstOrDefault(l => l.StartsWith("Uses:", StringComparison.Ordinal));
+            if (line is null)
+                continue;
+            var uses = line["Uses:".Length..].Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+                .Where(u => u != "nothing");
+            plan[room] = new HashSet<string>(uses, StringComparer.Ordinal);
+        }
+        return plan;
+    }
+
+    /// <summary>Every (user, used) pair of game types: signatures, fields, bases and every token of every method body.</summary>
+    private static IEnumerable<(Type From, Type To)> RoomReferences(Assembly game)
+    {
+        var found = new HashSet<(Type, Type)>();
+        foreach (var type in game.GetTypes().Where(t => IsGame(t)))
+        {
+            var used = new HashSet<Type>();
+            AddType(used, type.BaseType);
+            foreach (var face in type.GetInterfaces())
+                AddType(used, face);
+            const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+            foreach (var field in type.GetFields(all))
+                AddType(used, field.FieldType);
+            foreach (var method in type.GetMethods(all).Cast<MethodBase>().Concat(type.GetConstructors(all)))
+            {
+                if (method is MethodInfo info)
+                    AddType(used, info.ReturnType);
+                foreach (var parameter in method.GetParameters())
+                    AddType(used, parameter.ParameterType);
+                AddBody(used, method);
+            }
+            foreach (var target in used.Where(IsGame))
+                found.Add((type, target));
+        }
+        return found;
+    }
+
+    private static bool IsGame(Type type) =>
+        type.Namespace is { } ns && (ns == GameNamespace || ns.StartsWith(GameNamespace + ".", StringComparison.Ordinal));
+
+    private static void AddType(HashSet<Type> used, Type? type)
+    {
+        if (type is null || !used.Add(type))
+            return;
+        if (type.HasElementType)
+            AddType(used, type.GetElementType());
+        if (type.IsGenericType)
+        {
+            foreach (var argument in type.GetGenericArguments())
+                AddType(used, argument);
+        }
+    }
+
+    private static void AddBody(HashSet<Type> used, MethodBase method)
+    {
+        var il = method.GetMethodBody()?.GetILAsByteArray();
+        if (il is null)
+            return;
+        var typeArguments = method.DeclaringType!.IsGenericType ? method.DeclaringType.GetGenericArguments() : null;
+        var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        for (var at = 0; at < il.Length;)
+        {
+            var code = il[at] == 0xFE ? TwoByte[il[at + 1]] : OneByte[il[at]];
+            at += il[at] == 0xFE ? 2 : 1;
+            var operand = code.OperandType;
+            if (operand is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType or OperandType.InlineTok)
+                AddMember(used, method.Module.ResolveMember(BitConverter.ToInt32(il, at), typeArguments, methodArguments));
+            at += OperandSize(operand, il, at);
+        }
+    }
+
+    private static void AddMember(HashSet<Type> used, MemberInfo? member)
+    {
+        switch (member)
+        {
+            case Type type:
+                AddType(used, type);
+                break;
+            case MethodInfo method:
+                AddType(used, method.DeclaringType);
+                AddType(used, method.ReturnType);
+                foreach (var argument in method.IsGenericMethod ? method.GetGenericArguments() : [])
+                    AddType(used, argument);
+                break;
+            case MemberInfo other:
+                AddType(used, other.DeclaringType);
+                if (other is FieldInfo field)
+                    AddType(used, field.FieldType);
+                break;
+        }
+    }
+
+    private static int OperandSize(OperandType operand, byte[] il, int at) => operand switch
+    {
+        OperandType.InlineNone => 0,
+        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+        OperandType.InlineVar => 2,
+        OperandType.InlineI8 or OperandType.InlineR => 8,
+        OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
+        _ => 4,
+    };
+
+    private static readonly OpCode[] OneByte = new OpCode[256];
+    private static readonly OpCode[] TwoByte = new OpCode[256];
+
+    static FloorPlanTests()
+    {
+        foreach (var field in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            var code = (OpCode)field.GetValue(null)!;
+            var value = (ushort)code.Value;
+            if (code.Size == 1)
+                OneByte[value] = code;
+            else
+                TwoByte[value & 0xFF] = code;
+        }
+    }
+
+    private static string RepositoryRoot([CallerFilePath] string here = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", ".."));
+
+    [GeneratedRegex(@"^\s*global\s+using\b", RegexOptions.Multiline)]
+    private static partial Regex GlobalUsing();
+}

@@ -1,0 +1,15 @@
+namespace Kestrovar.Platform.Tests.Scripting;
+
+/// <summary>Writes down, frame by frame, all the input the scene saw (pointer in canvas units) and one random draw.</summary>
+internal sealed class InputLog : MonoBehaviour
+{
+    public List<string> frames = new();
+
+    protected internal override void Update()
+    {
+        var at = Letterbox.Current.ToCanvas(new Vector2(Input.mousePosition.X, Input.mousePosition.Y));
+        frames.Add(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{Time.frameCount}: {at.X:F3},{at.Y:F3} down {Input.GetMouseButtonDown(0)} held {Input.GetMouseButton(0)} up {Input.GetMouseButtonUp(0)} wheel {Input.GetAxis("Mouse ScrollWheel"):F2} space {Input.GetKeyDown(KeyCode.Space)}/{Input.GetKey(KeyCode.Space)} " +
+            $"esc {Input.GetKey(KeyCode.Escape)} random {Rng.Range(0, 1000)}"));
+    }
+}

@@ -1,0 +1,93 @@
+using Kestrovar.Platform.Scripting;
+using Kestrovar.Platform.Services;
+
+namespace Kestrovar.Platform.Tests.Scripting;
+
+public class ScriptRecorderTests
+{
+    private static readonly DateTimeOffset Start = new(2026, 6, 1, 9, 30, 0, TimeSpan.FromHours(2));
+
+    /// <summary>What a window feeds, frame by frame from the second on: several changes often fall in one frame.</summary>
+    private static readonly Action<InputState>[] Hand =
+    [
+        i => i.MovePointer(new Vector2(100, 200)),
+        _ => { },
+        _ => { },
+        i => { i.SetPointer(new Vector2(110, 210), true); i.SetKey(KeyCode.Space, true); },
+        i => { i.MovePointer(new Vector2(150, 260)); i.AddScroll(1); },
+        i => i.SetPointer(new Vector2(200, 300), false),
+        i => i.AddScroll(-2),
+        i => i.SetKey(KeyCode.Space, false),
+        i => i.SetButton(true),
+        i => { i.SetButton(false); i.SetKey(KeyCode.Escape, true); },
+        i => i.SetKey(KeyCode.Escape, false),
+    ];
+
+    [Fact]
+    public void A_recorded_hand_plays_back_to_the_same_frames_seed_and_clock_in_a_window_of_another_size()
+    {
+        const int quietTail = 2 * ScriptRecorder.MaxFramesPerLine + 10;
+        var (recorded, recordedLog, recordedClock) = Boot(720, 1280, seed: 41, Start);
+        var script = new StringWriter();
+        using (ScriptRecorder.Start(recorded, script, 41, Start))
+        {
+            recorded.Tick(HeadlessHost.FrameSeconds);
+            foreach (var frame in Hand)
+            {
+                frame(recorded.Input);
+                recorded.Tick(HeadlessHost.FrameSeconds);
+            }
+            for (var i = 0; i < quietTail; i++)
+                recorded.Tick(HeadlessHost.FrameSeconds);
+        }
+
+        var (replayed, replayedLog, replayedClock) = Boot(540, 960, seed: 7, DateTimeOffset.UnixEpoch);
+        var errors = new StringWriter();
+        Assert.Equal(0, new ScriptRunner(new HeadlessHost(replayed), new ScriptRunnerOptions { Errors = errors }).Run(script.ToString()));
+
+        Assert.Equal("", errors.ToString());
+        Assert.Equal(recordedLog, replayedLog);
+        Assert.Equal(1 + Hand.Length + quietTail, replayedLog.Count);
+        Assert.Equal(recordedClock.Current, replayedClock.Current);
+        Assert.Equal(Start.AddTicks(replayedLog.Count * TimeSpan.TicksPerSecond / 60), replayedClock.Current);
+        var lines = script.ToString().Split('\n', StringSplitOptions.TrimEntries);
+        Assert.Contains("release 150 225", lines);
+        Assert.Contains("scroll 1 0", lines);
+        Assert.Contains("release", lines);
+        Assert.All(lines.Where(l => l.StartsWith("frames ")), l => Assert.InRange(int.Parse(l[7..]), 1, ScriptRecorder.MaxFramesPerLine));
+    }
+
+    [Theory]
+    [InlineData("frames 1\nseed 3", "line 2: seed sets the run up, so it comes before every other line")]
+    [InlineData("clock soon", "line 1: clock: TIME is a date and time")]
+    public void Set_up_lines_come_first_and_hold_a_time(string script, string message)
+    {
+        var stage = new ScriptStage();
+
+        Assert.Equal(2, stage.Run(script));
+        Assert.StartsWith(message, stage.Errors.ToString());
+    }
+
+    [Fact]
+    public void A_clock_line_needs_a_clock_that_follows_the_frames()
+    {
+        var stage = new ScriptStage();
+        stage.Engine.Services.Set<IClock>(new SystemClock());
+
+        Assert.Equal(2, stage.Run("clock 2026-06-01 09:30\nframes 1"));
+        Assert.Contains("cannot be set", stage.Errors.ToString());
+        Assert.Equal(0, Time.frameCount);
+    }
+
+    private static (Engine Engine, List<string> Log, FrameClock Clock) Boot(int width, int height, int seed, DateTimeOffset clock)
+    {
+        var engine = new Engine(new EngineOptions { ScreenWidth = width, ScreenHeight = height, Seed = seed });
+        var frameClock = new FrameClock(clock);
+        engine.Services.Set<IClock>(frameClock);
+        engine.AddEndFrameHook(frameClock.NextFrame);
+        var log = new List<string>();
+        engine.RegisterScene("Play", () => new GameObject("log").AddComponent<InputLog>().frames = log);
+        SceneManager.LoadScene("Play");
+        return (engine, log, frameClock);
+    }
+}
