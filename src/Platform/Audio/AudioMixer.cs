@@ -24,10 +24,13 @@ public sealed class AudioMixer
     private int nextId = 1;
     private double owedSamples;
 
+    /// <summary>Goes to 0 over a fade when the mix pauses and back to 1 when it resumes, so a pause clicks neither way.</summary>
+    private float pauseLevel = 1f;
+
     /// <summary>Scales the whole mix, leaving room for many cues at once before the limiter has to act.</summary>
     public float MasterGain { get; set; } = 0.7f;
 
-    /// <summary>While paused the voices hold where they are and the outputs get silence.</summary>
+    /// <summary>While paused the voices hold where they are and the outputs get silence (after a short fade).</summary>
     public bool Paused { get; set; }
 
     /// <summary>Records the name of every clip started, in order (tests and script dumps read which cues played).</summary>
@@ -84,14 +87,17 @@ public sealed class AudioMixer
     public void Render(Span<float> output)
     {
         output.Clear();
-        if (Paused)
+        if (Paused && pauseLevel == 0f)
             return;
         for (var i = 0; i < voiceCount; i++)
             MixVoice(ref voices[i], output);
         RemoveFinished();
-        var gain = MasterGain;
+        var step = (Paused ? -1f : 1f) / FadeSamples;
         for (var i = 0; i < output.Length; i++)
-            output[i] *= gain;
+        {
+            output[i] *= MasterGain * pauseLevel;
+            pauseLevel = Math.Clamp(pauseLevel + step, 0f, 1f);
+        }
         limiter.Process(output);
     }
 

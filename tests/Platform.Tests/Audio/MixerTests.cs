@@ -131,11 +131,13 @@ public sealed class MixerTests
         Ticks(engine, 60);
         Assert.True(mixer.IsPlaying(voice));
         Assert.Equal(60 * FrameSamples, mix.Samples.Count - pausedFrom);
-        Assert.True(mix.Samples.Skip(pausedFrom + 200).All(s => s == 0f));
+        Assert.True(mix.Samples.Skip(pausedFrom + 1000).All(s => s == 0f));
 
         engine.Paused = false;
         Ticks(engine, 3);
         Assert.Equal(0.4f, mix.Samples[^1], 3);
+        // Into the pause and out of it the sound fades rather than stopping dead.
+        Assert.True(mix.LargestStep(pausedFrom - 100) < 0.01f, $"largest step {mix.LargestStep(pausedFrom - 100)}");
     }
 
     private static void Ticks(Engine engine, int frames)
