@@ -1,4 +1,5 @@
 using Kestrovar.Desktop.Options;
+using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Desktop.Hosting;
 
@@ -7,7 +8,17 @@ public static class HeadlessRun
 {
     public static int Run(DesktopOptions options, string? script, IFrameDriver driver)
     {
-        using var session = DesktopSession.Start(options, options.Size.Width, options.Size.Height);
+        DesktopSession opened;
+        try
+        {
+            opened = DesktopSession.Start(options, options.Size.Width, options.Size.Height);
+        }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        using var session = opened;
         var engine = session.Engine;
         if (!SoundCapture.TryStart(options.AudioCaptureFile, engine.Audio, out var capture))
             return 1;

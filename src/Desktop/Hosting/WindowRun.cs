@@ -4,6 +4,7 @@ using Kestrovar.Desktop.Options;
 using Kestrovar.Desktop.Rendering;
 using Kestrovar.Desktop.Window;
 using Kestrovar.Platform;
+using Kestrovar.Platform.Storage;
 using Raylib_cs;
 
 namespace Kestrovar.Desktop.Hosting;
@@ -27,8 +28,19 @@ public static class WindowRun
         }
         window.Show(options.Size);
         using var font = pendingFont.Finish();
-        using var session = earlySession?.Open(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())
-            ?? DesktopSession.Start(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        DesktopSession opened;
+        try
+        {
+            opened = earlySession?.Open(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())
+                ?? DesktopSession.Start(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            NoticeScreen.Show(window, font, e.Message, options.Frames, options.ScreenshotFile);
+            return 1;
+        }
+        using var session = opened;
         if (!SoundCapture.TryStart(options.AudioCaptureFile, session.Engine.Audio, out var capture))
             return 1;
         using (capture)

@@ -14,7 +14,7 @@ public sealed class LoadedServices
 {
     internal LoadedServices(ServiceOptions options)
     {
-        Directory.CreateDirectory(options.DataFolder);
+        Storage.DataFile.CreateFolder(options.DataFolder);
         Options = options;
         Clock = options.Clock ?? new SystemClock(options.ClockOffsetHours);
         Ads = new SimulatedAdMediation(options.AdsFill, options.AdSeconds);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Platform.Services.Online;
 
@@ -37,7 +38,13 @@ public sealed class FileRemoteConfig : IRemoteConfig
     {
         try
         {
-            fetched = File.Exists(path) ? ReadServerValues(File.ReadAllBytes(path)) : new(StringComparer.Ordinal);
+            var read = DataFile.Read(path);
+            fetched = read.Status switch
+            {
+                DataFileStatus.Missing => new(StringComparer.Ordinal),
+                DataFileStatus.Unreadable => throw new IOException($"{FileName} could not be read: {read.Problem}"),
+                _ => ReadServerValues(read.Bytes),
+            };
             Info = new RemoteFetchInfo(RemoteFetchStatus.Success, RemoteFetchFailureReason.None, default, clock.UtcNow);
             return Task.CompletedTask;
         }
@@ -77,9 +84,9 @@ public sealed class FileRemoteConfig : IRemoteConfig
         {
             var value = property.Value;
             // Servers send every value as text; nested JSON stays JSON text, as it would arrive.
-            values[property.Name] = value.ValueKind switch
+            values[JsonText.GetName(property)] = value.ValueKind switch
             {
-                JsonValueKind.String => value.GetString()!,
+                JsonValueKind.String => JsonText.GetString(value),
                 JsonValueKind.True => "true",
                 JsonValueKind.False => "false",
                 JsonValueKind.Null => "",
