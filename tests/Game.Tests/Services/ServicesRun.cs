@@ -1,5 +1,6 @@
 using Kestrovar.Game;
 using Kestrovar.Platform;
+using Kestrovar.Platform.Audio;
 using Kestrovar.Platform.Diagnostics;
 using Kestrovar.Platform.Services;
 using Kestrovar.Platform.Services.Ads;
@@ -31,7 +32,7 @@ public sealed class ServicesRun : HeadlessGame, IDisposable
 
     public SimulatedAdMediation Ads => Engine.Services.Get<SimulatedAdMediation>();
 
-    public SilentAudioBackend Audio => (SilentAudioBackend)Engine.Audio;
+    public AudioMixer Audio => Engine.Audio;
 
     /// <summary>Builds whatever the level scene of a test holds, on every load of "GamePlay".</summary>
     public Action? GamePlay { get => level.Build; set => level.Build = value; }
