@@ -45,6 +45,18 @@ public sealed class EarlyStartTests : IDisposable
     }
 
     [Fact]
+    public void A_second_run_on_a_folder_in_use_is_refused_having_written_nothing()
+    {
+        // The first copy, as far as the folder can tell.
+        using var first = DataFolderLock.Take(folder);
+
+        var second = OnWorker(() => EarlySession.Start(Options()));
+
+        Assert.Throws<DataFolderInUseException>(() => second.Open(540, 960));
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
+    }
+
+    [Fact]
     public void The_sound_cues_can_be_made_on_a_thread_without_an_engine()
     {
         OnWorker(() =>

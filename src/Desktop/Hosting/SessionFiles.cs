@@ -13,8 +13,12 @@ namespace Kestrovar.Desktop.Hosting;
 /// </summary>
 public sealed class SessionFiles : IDisposable
 {
-    private SessionFiles(ConsoleFileLog log, JsonFilePreferenceStore prefs, LoadedServices services, PlayerChoices choices)
+    private readonly DataFolderLock folderLock;
+
+    private SessionFiles(DataFolderLock folderLock, ConsoleFileLog log, JsonFilePreferenceStore prefs, LoadedServices services,
+        PlayerChoices choices)
     {
+        this.folderLock = folderLock;
         Choices = choices;
         Log = log;
         Prefs = prefs;
@@ -29,9 +33,27 @@ public sealed class SessionFiles : IDisposable
 
     public PlayerChoices Choices { get; }
 
+    /// <summary>
+    /// Takes the data folder first: a run that finds another on it throws <see cref="DataFolderInUseException"/>
+    /// having written nothing, not even a log line; one that cannot use it throws <see cref="DataFolderException"/>.
+    /// </summary>
     public static SessionFiles Read(DesktopOptions options)
     {
         var folder = Path.GetFullPath(options.DataDirectory);
+        var folderLock = DataFolderLock.Take(folder);
+        try
+        {
+            return Read(options, folder, folderLock);
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
+    }
+
+    private static SessionFiles Read(DesktopOptions options, string folder, DataFolderLock folderLock)
+    {
         var log = new ConsoleFileLog(folder);
         var prefs = new JsonFilePreferenceStore(folder, log);
         var services = PlatformServices.Load(new ServiceOptions
@@ -46,7 +68,7 @@ public sealed class SessionFiles : IDisposable
             DefaultsFolder = AppContext.BaseDirectory,
             NotificationPresenter = new DesktopNotificationPresenter(log),
         });
-        return new SessionFiles(log, prefs, services, PlayerChoices.Load(folder, log));
+        return new SessionFiles(folderLock, log, prefs, services, PlayerChoices.Load(folder, log));
     }
 
     /// <summary>
@@ -61,5 +83,7 @@ public sealed class SessionFiles : IDisposable
     {
         Prefs.Dispose();
         Log.Dispose();
+        // Last: the folder is free once everything is written.
+        folderLock.Dispose();
     }
 }

@@ -4,6 +4,7 @@ using Kestrovar.Desktop.Options;
 using Kestrovar.Desktop.Rendering;
 using Kestrovar.Desktop.Window;
 using Kestrovar.Platform;
+using Kestrovar.Platform.Storage;
 using Raylib_cs;
 
 namespace Kestrovar.Desktop.Hosting;
@@ -27,12 +28,40 @@ public static class WindowRun
         }
         window.Show(options.Size);
         using var font = pendingFont.Finish();
-        using var session = earlySession?.Open(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())
-            ?? DesktopSession.Start(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        using var audio = AudioDevice.Open(options.Mute, session.Log.Log);
-        using var sound = audio.IsReady ? new RaylibAudioBackend() : null;
-        if (sound is not null)
-            session.Engine.Audio = sound;
+        DesktopSession opened;
+        try
+        {
+            opened = earlySession?.Open(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())
+                ?? DesktopSession.Start(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            NoticeScreen.Show(window, font, e.Message, options.Frames, options.ScreenshotFile);
+            return 1;
+        }
+        using var session = opened;
+        if (!SoundCapture.TryStart(options.AudioCaptureFile, session.Engine.Audio, out var capture))
+            return 1;
+        using (capture)
+        using (var audio = AudioDevice.Open(options.Mute, session.Log.Log))
+        using (var device = audio.IsReady ? new DeviceStream() : null)
+        {
+            if (device is not null)
+            {
+                session.Engine.Audio.AddOutput(device);
+                session.Engine.Audio.RecordsCues = false;
+            }
+            var exitCode = Play(options, font, window, session, script, makeDriver);
+            if (device is not null)
+                session.Engine.Audio.RemoveOutput(device);
+            return capture?.Finish(exitCode) ?? exitCode;
+        }
+    }
+
+    private static int Play(DesktopOptions options, UiFont font, GameWindow window, DesktopSession session, string? script,
+        Func<IFrameDriver> makeDriver)
+    {
         using var renderer = new SceneRenderer(font);
         var fullscreen = new FullscreenKeys(session.Engine, session.Choices);
         session.Engine.AddInputHook(fullscreen.Poll);

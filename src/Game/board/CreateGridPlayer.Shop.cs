@@ -91,8 +91,8 @@ public partial class CreateGridPlayer
 
     /// <summary>
     /// The new price is the coins left plus what the whole board gives per hit, or the old price plus 50 when
-    /// that is no more than the old price. The price is stored in 32 bits: a larger one stays at the top rather than
-    /// wrapping to a negative price that would pay the buyer.
+    /// that is no more than the old price. The price is stored in 32 bits: a larger one, by either way, stays at the top
+    /// rather than wrapping to a negative price that would pay the buyer.
     /// </summary>
     private void RaisePrice(int k, int price)
     {
@@ -103,7 +103,7 @@ public partial class CreateGridPlayer
                 gift += (long)pc.listCoinGift_PlayerByLevel[pc.indexLevel];
         }
         var total = ParseCoins(PlayerPrefs.GetString(SaveKeys.mCoin, "0")) + gift;
-        var next = total > price ? total : price + PriceStep;
+        var next = total > price ? total : (long)price + PriceStep;
         PlayerPrefs.SetInt(PriceKeys[k], (int)Math.Min(next, int.MaxValue));
     }
 

@@ -16,6 +16,10 @@ public partial class PlayerController
     private const float Reach = 0.9f;
     private const float BossReach = 1.2f;
 
+    /// <summary>Off by no more than this, a unit in reach faces its target; further off, it turns at the rate below.</summary>
+    private const float FacingDegrees = 5f;
+    private const float TurnDegreesPerSecond = 720f;
+
     /// <summary>Walking covers this share of the remaining distance per second: fast from afar, slow on approach.</summary>
     private const float WalkRate = 0.35f;
 
@@ -82,12 +86,10 @@ public partial class PlayerController
         LevelBadge?.SetActive(false);
         GiftCoin_Txt?.gameObject.SetActive(false);
         animator?.SetTrigger("TriggerDie");
-        if (!IsHero)
-            return;
-        var sound = SoundManager.IfSoundOn;
-        if (typePlayer == TYPE_PLAYER.ATK_NEAR)
-            sound?.StopRunnerAudioBtn();
-        sound?.DieAudioBtn();
+        // Enemies fall silently; a coin box is no enemy, so it falls with the heroes' cue. A fallen hero no longer
+        // asks for its footsteps, and the loop stops once no hero asks.
+        if (!isEnemy)
+            SoundManager.IfSoundOn?.DieAudioBtn();
     }
 
     /// <summary>
@@ -148,6 +150,21 @@ public partial class PlayerController
             SoundManager.IfSoundOn?.FarAttackAudioBtn();
     }
 
+    /// <summary>
+    /// A unit in reach holds its facing while it faces the target; one that does not (its last target fell and the
+    /// next already stands beside it) turns to it quickly, or its blade would swing through the air all battle.
+    /// </summary>
+    private void TurnInReach(Vector3 target)
+    {
+        var to = target - transform.position;
+        var forward = transform.forward;
+        var degrees = MathF.Atan2(forward.Z * to.X - forward.X * to.Z, forward.X * to.X + forward.Z * to.Z) * (180f / MathF.PI);
+        if (MathF.Abs(degrees) <= FacingDegrees || to.X * to.X + to.Z * to.Z < 1e-6f)
+            return;
+        var turn = Math.Clamp(degrees, -TurnDegreesPerSecond * Time.deltaTime, TurnDegreesPerSecond * Time.deltaTime);
+        transform.rotation = Quaternion.Concatenate(transform.rotation, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * (MathF.PI / 180f)));
+    }
+
     /// <summary>Walks towards the target until it is in reach, then swings; the swing's blade deals the blow.</summary>
     private void Advance()
     {
@@ -165,7 +182,7 @@ public partial class PlayerController
         }
         else
         {
-            sound?.StopRunnerAudioBtn();
+            TurnInReach(target);
             sound?.NearAttackAudioBtn();
             animator?.SetBool("isRun", false);
             animator?.SetBool("isAttack", true);

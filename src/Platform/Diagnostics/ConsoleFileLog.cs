@@ -1,12 +1,17 @@
+using Kestrovar.Platform.Storage;
+
 namespace Kestrovar.Platform.Diagnostics;
 
 /// <summary>
-/// Writes each line to standard output and appends it to a log file in the data folder.
-/// A log file that cannot be opened leaves the console alone working: logging never stops the game.
+/// Writes each line to standard output and appends it to a log file in the data folder. A log file that cannot be
+/// opened or written (a full disk, a link in its place) leaves the console alone working: logging never stops the
+/// game. A log over <see cref="KeptBytes"/> at start moves to the ".old" name, so the file never grows without end.
 /// </summary>
 public sealed class ConsoleFileLog : ILog, IDisposable
 {
     public const string DefaultFileName = "kestrovar.log";
+    public const string OldSuffix = ".old";
+    public const long KeptBytes = 4 * 1024 * 1024;
     private const string ErrorPrefix = "Error: ";
 
     private readonly object gate = new();
@@ -19,16 +24,18 @@ public sealed class ConsoleFileLog : ILog, IDisposable
     }
 
     internal ConsoleFileLog(string dataFolder, string fileName, TextWriter console)
+        : this(Path.Combine(dataFolder, fileName), console, OpenFile)
+    {
+    }
+
+    /// <param name="open">Opens the log file for appending; throws <see cref="IOException"/> when it cannot.</param>
+    internal ConsoleFileLog(string filePath, TextWriter console, Func<string, Stream> open)
     {
         this.console = console;
-        FilePath = Path.Combine(dataFolder, fileName);
+        FilePath = filePath;
         try
         {
-            Directory.CreateDirectory(dataFolder);
-            file = new StreamWriter(new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read))
-            {
-                AutoFlush = true,
-            };
+            file = new StreamWriter(open(FilePath)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -45,9 +52,27 @@ public sealed class ConsoleFileLog : ILog, IDisposable
     public void Dispose()
     {
         lock (gate)
+            Drop();
+    }
+
+    private static Stream OpenFile(string path)
+    {
+        var folder = Path.GetDirectoryName(path)!;
+        DataFile.CreateFolder(folder);
+        if (new FileInfo(path) is { Exists: true, LinkTarget: null, Length: > KeptBytes })
+            KeepAsOld(path);
+        return DataFile.OpenToAppend(path);
+    }
+
+    private static void KeepAsOld(string path)
+    {
+        try
         {
-            file?.Dispose();
-            file = null;
+            File.Move(path, path + OldSuffix, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Then this run appends to the long file; the next start tries again.
         }
     }
 
@@ -65,9 +90,23 @@ public sealed class ConsoleFileLog : ILog, IDisposable
             catch (IOException)
             {
                 // A full disk must not take the game down; the console still has the line.
-                file.Dispose();
-                file = null;
+                Drop();
             }
+        }
+    }
+
+    /// <summary>Lets go of the file; its last, unwritable lines are lost, not retried.</summary>
+    private void Drop()
+    {
+        var closing = file;
+        file = null;
+        try
+        {
+            closing?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Closing flushes what the full disk refused: refused again, and nothing more to do.
         }
     }
 }

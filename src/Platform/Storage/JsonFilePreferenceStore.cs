@@ -27,7 +27,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
 
     internal JsonFilePreferenceStore(string folder, ILog log, TimeSpan saveInterval)
     {
-        Directory.CreateDirectory(folder);
+        DataFile.CreateFolder(folder);
         FilePath = Path.Combine(folder, FileName);
         this.saveInterval = saveInterval;
         values = new MemoryPreferenceStore(PreferenceFileLoader.Load(FilePath, log, out var restoredFromBackup));

@@ -50,23 +50,26 @@ public sealed class PlayerChoices
 
     private void Read()
     {
-        if (path is null || !File.Exists(path))
+        if (path is null)
+            return;
+        var read = DataFile.Read(path, MaxFileBytes);
+        if (read.Status == DataFileStatus.Missing)
             return;
         try
         {
-            var info = new FileInfo(path);
-            if (info.Length > MaxFileBytes || info.LinkTarget is not null)
-                throw new IOException("not a small plain file");
-            using var json = JsonDocument.Parse(File.ReadAllBytes(path));
+            if (read.Status == DataFileStatus.Unreadable)
+                throw new IOException(read.Problem);
+            using var json = JsonDocument.Parse(read.Bytes);
             var root = json.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
                 throw new JsonException("not a JSON object");
             if (root.TryGetProperty("fullscreen", out var fullscreen) && fullscreen.ValueKind is JsonValueKind.True or JsonValueKind.False)
                 Fullscreen = fullscreen.GetBoolean();
-            if (root.TryGetProperty("battleSpeed", out var speed) && speed.ValueKind == JsonValueKind.Number && speed.TryGetInt32(out var value) && value is 1 or 2)
+            if (root.TryGetProperty("battleSpeed", out var speed) && speed.ValueKind == JsonValueKind.Number && speed.TryGetInt32(out var value)
+                && value is 1 or 2)
                 BattleSpeed = value;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or IOException)
         {
             log.Log($"{FileName} could not be read ({e.Message}); the default choices are used");
         }
@@ -86,7 +89,7 @@ public sealed class PlayerChoices
         }
         try
         {
-            AtomicFile.Write(path, buffer.GetBuffer().AsSpan(0, (int)buffer.Length), keepBackup: false);
+            DataFile.Write(path, buffer.GetBuffer().AsSpan(0, (int)buffer.Length), keepBackup: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Kestrovar.Platform.Diagnostics;
 
@@ -17,13 +16,14 @@ internal static class PreferenceFileLoader
     public static List<PreferenceEntry> Load(string path, ILog log, out bool restoredFromBackup)
     {
         restoredFromBackup = false;
-        var backup = path + AtomicFile.BackupSuffix;
+        var backup = path + DataFile.BackupSuffix;
         var name = Path.GetFileName(path);
         string problem;
 
-        if (File.Exists(path))
+        var main = DataFile.Read(path);
+        if (main.Status != DataFileStatus.Missing)
         {
-            if (TryRead(path, out var entries, out var skipped, out var error))
+            if (TryParse(main, out var entries, out var skipped, out var error))
             {
                 if (skipped > 0)
                     log.Log($"Preferences: skipped {skipped} value(s) of an unexpected kind in {name}");
@@ -31,7 +31,7 @@ internal static class PreferenceFileLoader
             }
             problem = $"{name} could not be read ({error}); {SetAside(path)}";
         }
-        else if (File.Exists(backup))
+        else if (Path.Exists(backup))
         {
             problem = $"{name} is missing";
         }
@@ -40,12 +40,13 @@ internal static class PreferenceFileLoader
             return [];
         }
 
-        if (!File.Exists(backup))
+        var saved = DataFile.Read(backup);
+        if (saved.Status == DataFileStatus.Missing)
         {
             log.Log($"Preferences: {problem}; no backup; starting with empty preferences");
             return [];
         }
-        if (!TryRead(backup, out var saved, out var skippedInBackup, out var backupError))
+        if (!TryParse(saved, out var restored, out var skippedInBackup, out var backupError))
         {
             log.Log($"Preferences: {problem}; backup could not be read ({backupError}); starting with empty preferences");
             return [];
@@ -54,26 +55,30 @@ internal static class PreferenceFileLoader
         restoredFromBackup = true;
         var skippedNote = skippedInBackup > 0 ? $", skipped {skippedInBackup} value(s) of an unexpected kind" : "";
         log.Log($"Preferences: {problem}; restored from {Path.GetFileName(backup)}{skippedNote}");
-        return saved;
+        return restored;
     }
 
-    private static bool TryRead(string path, out List<PreferenceEntry> entries, out int skipped, out string error)
+    private static bool TryParse(DataFileRead read, out List<PreferenceEntry> entries, out int skipped, out string error)
     {
+        entries = [];
+        skipped = 0;
+        if (read.Status == DataFileStatus.Unreadable)
+        {
+            error = read.Problem;
+            return false;
+        }
         try
         {
-            entries = PreferenceJson.Parse(File.ReadAllBytes(path), out skipped);
+            entries = PreferenceJson.Parse(read.Bytes, out skipped);
             error = "";
             return true;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException
-                                      or InvalidOperationException or DecoderFallbackException)
+        catch (JsonException e)
         {
-            entries = [];
-            skipped = 0;
             // The parser's message quotes the damaged bytes; the log only says where it broke.
-            error = e is JsonException { LineNumber: { } line } json
-                ? $"not valid JSON at line {line + 1}, byte {json.BytePositionInLine + 1}"
-                : e.GetType().Name;
+            error = e.LineNumber is { } line
+                ? $"not valid JSON at line {line + 1}, byte {e.BytePositionInLine + 1}"
+                : "not a JSON object";
             return false;
         }
     }
@@ -86,9 +91,13 @@ internal static class PreferenceFileLoader
             for (var n = 1; ; n++)
             {
                 var aside = path + SetAsideInfix + n;
-                if (File.Exists(aside))
+                if (Path.Exists(aside))
                     continue;
-                File.Move(path, aside);
+                // A folder or a pipe in the save's place goes aside too, so the next save can be written.
+                if (Directory.Exists(path) && new FileInfo(path).LinkTarget is null)
+                    Directory.Move(path, aside);
+                else
+                    File.Move(path, aside);
                 return $"kept as {Path.GetFileName(aside)}";
             }
         }

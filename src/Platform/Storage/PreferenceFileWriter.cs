@@ -82,7 +82,7 @@ internal sealed class PreferenceFileWriter : IDisposable
     {
         try
         {
-            AtomicFile.Write(path, PreferenceJson.Serialize(snapshot), keepBackup: true);
+            DataFile.Write(path, PreferenceJson.Serialize(snapshot), keepBackup: true);
             Interlocked.Increment(ref savesCompleted);
             if (lastSaveFailed)
                 log.Log("Preferences: saving works again");

@@ -16,6 +16,9 @@ public static class PreferenceJson
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    // A hand edit may nest a value as deep as it likes: that key is dropped, the save is not.
+    private static readonly JsonReaderOptions ReaderOptions = new() { MaxDepth = DataFile.MaxReadBytes };
+
     public static byte[] Serialize(IReadOnlyList<PreferenceEntry> entries)
     {
         using var buffer = new MemoryStream();
@@ -39,39 +42,51 @@ public static class PreferenceJson
     }
 
     /// <summary>
-    /// Reads a saved file. A value of another JSON kind (or a number that is not a 32-bit integer)
-    /// drops that key only; anything that is not a JSON object throws <see cref="JsonException"/>.
+    /// Reads a saved file; a byte-order mark before it is skipped. A key whose value is of another JSON kind (or a
+    /// number that is not a 32-bit integer, or a text that is not valid Unicode) is dropped alone; anything that is
+    /// not one JSON object throws <see cref="JsonException"/>.
     /// </summary>
     public static List<PreferenceEntry> Parse(byte[] json, out int skippedKeys)
     {
-        using var document = JsonDocument.Parse(json);
-        if (document.RootElement.ValueKind != JsonValueKind.Object)
-            throw new JsonException($"expected a JSON object, found {document.RootElement.ValueKind}");
+        var reader = new Utf8JsonReader(WithoutByteOrderMark(json), ReaderOptions);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            throw new JsonException($"expected a JSON object, found {reader.TokenType}");
 
         var entries = new List<PreferenceEntry>();
         skippedKeys = 0;
-        foreach (var property in document.RootElement.EnumerateObject())
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            if (TryReadValue(property.Value, out var value))
-                entries.Add(new PreferenceEntry(property.Name, value));
+            var named = JsonText.TryGetString(ref reader, out var key);
+            reader.Read();
+            if (TryReadValue(ref reader, out var value) && named)
+                entries.Add(new PreferenceEntry(key, value));
             else
                 skippedKeys++;
         }
+        if (reader.Read())
+            throw new JsonException("more follows the saved object");
         return entries;
     }
 
-    private static bool TryReadValue(JsonElement element, out PreferenceValue value)
+    private static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] json) =>
+        json.AsSpan().StartsWith("\uFEFF"u8) ? json.AsSpan(3) : json;
+
+    /// <summary>Reads the value the reader is on; a nested one is skipped whole.</summary>
+    private static bool TryReadValue(ref Utf8JsonReader reader, out PreferenceValue value)
     {
-        switch (element.ValueKind)
+        value = default;
+        switch (reader.TokenType)
         {
-            case JsonValueKind.Number when element.TryGetInt32(out var number):
+            case JsonTokenType.Number when reader.TryGetInt32(out var number):
                 value = PreferenceValue.FromInt(number);
                 return true;
-            case JsonValueKind.String:
-                value = PreferenceValue.FromText(element.GetString()!);
+            case JsonTokenType.String when JsonText.TryGetString(ref reader, out var text):
+                value = PreferenceValue.FromText(text);
                 return true;
+            case JsonTokenType.StartObject or JsonTokenType.StartArray:
+                reader.Skip();
+                return false;
             default:
-                value = default;
                 return false;
         }
     }

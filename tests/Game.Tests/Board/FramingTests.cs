@@ -4,6 +4,9 @@ namespace Kestrovar.Game.Tests.Board;
 
 public class FramingTests
 {
+    private const string FullBoard = "0,0,near,0_1,0,far,3_2,0,phep,6_3,0,near,9_4,0,far,2_0,1,far,2_1,1,phep,5_2,1,near,8_3,1,far,1_4,1,phep,4"
+        + "_0,2,phep,4_1,2,near,7_2,2,far,0_3,2,phep,3_4,2,near,9";
+
     [Fact]
     public void The_camera_shows_every_cell_and_enemy_slot_between_the_top_labels_and_the_bottom_buttons()
     {
@@ -19,5 +22,60 @@ public class FramingTests
         {
             Assert.True(p.screen.X is > 40f and < 500f && p.screen.Y is > 180f and < 700f, report);
         });
+    }
+
+    /// <summary>The badge and bar of every hero of a full board clear the screen's edges, the menu and the Fight button.</summary>
+    [Fact]
+    public void Every_badge_and_bar_of_a_full_board_is_in_sight()
+    {
+        using var host = GameHost.BootToLevel(SaveSetup.Returning(FullBoard, level: 14));
+        var cover = new[] { "DailyGift_Btn", "SpinLucky_Btn", "MyCard_Btn", "Setting_Btn", "PVP_Btn", "Fight_Btn" }.Select(n => Box(host.Find(n))).ToList();
+        Assert.Equal(15, host.Board.listAllPlayer.Count);
+        foreach (var hero in host.Board.listAllPlayer.Select(h => h.GetComponent<PlayerController>()!))
+        {
+            foreach (var part in new[] { hero.LevelBadge!, hero.HP_Player! })
+            {
+                var at = ScreenPoint(part.transform.position);
+                var where = $"{hero.name} ({hero.indexColumn},{hero.indexRow}) {part.name} at {at.X:0},{at.Y:0}";
+                Assert.True(at.X is > 10f and < 530f && at.Y is > 130f, where);
+                Assert.DoesNotContain(cover, box => box.Contains(at));
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(9)]
+    [InlineData(19)]
+    public void A_boss_and_its_bar_stand_under_the_title_its_tag_and_the_strength_bar(int level)
+    {
+        using var host = GameHost.BootToLevel(SaveSetup.Returning("2,0,near,0", level));
+        var boss = host.Board.listAllEnemy.Single(e => e.name == "Boss").GetComponent<PlayerController>()!;
+        var strength = Box(GameObject.Find("StrengthBar")!);
+        var tag = Box(host.Board.NameLevel_Txt!.gameObject);
+        Assert.Equal("BOSS", host.Board.NameLevel_Txt.text);
+        var bar = ScreenPoint(boss.HP_Enemy!.transform.position);
+        Assert.True(bar.Y > strength.Bottom && bar.Y > tag.Bottom, $"boss bar at {bar.Y:0}, strength bar ends at {strength.Bottom:0}");
+    }
+
+    private static Vector2 ScreenPoint(Vector3 world)
+    {
+        var screen = Camera.main!.WorldToScreenPoint(world);
+        return Letterbox.Current.ToCanvas(new Vector2(screen.X, screen.Y));
+    }
+
+    /// <summary>A UI object's rectangle in canvas units, from its anchor, offset and size.</summary>
+    private static CanvasBox Box(GameObject obj)
+    {
+        var rect = obj.rectTransform;
+        var centre = rect.anchorMin * new Vector2(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight) + rect.anchoredPosition;
+        return new CanvasBox(centre - rect.sizeDelta / 2f, centre + rect.sizeDelta / 2f);
+    }
+
+    private readonly record struct CanvasBox(Vector2 Min, Vector2 Max)
+    {
+        public float Bottom => Max.Y;
+
+        public bool Contains(Vector2 p) => p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y;
     }
 }

@@ -93,6 +93,43 @@ public class BattleTests
         Assert.False(hero.GiftCoin_Txt!.gameObject.activeSelf);
     }
 
+    [Theory]
+    [InlineData(1f, 0f)] // beside it
+    [InlineData(-0.6f, -0.6f)] // behind it
+    public void A_near_hero_that_fells_its_target_turns_to_the_next_already_in_reach(float x, float z)
+    {
+        using var host = BattleField.Empty();
+        var board = host.Board;
+        var hero = BattleField.Hero(board, TYPE_PLAYER.ATK_NEAR, 0, Front);
+        hero.MaxHP = hero.currentHp = float.MaxValue / 4f;
+        var first = BattleField.Enemy(board, TYPE_PLAYER.ATK_FAR, 0, Front + new Vector3(0f, 0f, 0.7f), "Enemy1");
+        first.currentHp = 1f;
+        var next = BattleField.Enemy(board, TYPE_PLAYER.ATK_FAR, 0, Front + new Vector3(x * 0.85f, 0f, z * 0.85f), "Enemy2");
+        next.MaxHP = next.currentHp = 100_000f;
+        BattleField.Fight(host);
+
+        Assert.True(host.RunUntil(() => first.isDie, 3f), "The first target did not fall.");
+        Assert.True(host.RunUntil(() => next.currentHp < next.MaxHP, 3f), "The hero swung at the air.");
+        Assert.Same(next.transform, hero.nearPlayer);
+    }
+
+    [Fact]
+    public void A_near_hero_facing_its_target_in_reach_does_not_turn()
+    {
+        using var host = BattleField.Empty();
+        var board = host.Board;
+        var hero = BattleField.Hero(board, TYPE_PLAYER.ATK_NEAR, 0, Front);
+        hero.MaxHP = hero.currentHp = float.MaxValue / 4f;
+        // Two degrees off straight ahead.
+        var enemy = BattleField.Enemy(board, TYPE_PLAYER.ATK_FAR, 0, Front + new Vector3(0.028f, 0f, 0.8f));
+        enemy.MaxHP = enemy.currentHp = 100_000f;
+        BattleField.Fight(host);
+        host.RunSeconds(2f);
+
+        Assert.Equal(Quaternion.Identity, hero.transform.rotation);
+        Assert.True(enemy.currentHp < enemy.MaxHP);
+    }
+
     [Fact]
     public void A_heros_strike_never_harms_the_boss()
     {
@@ -148,5 +185,32 @@ public class BattleTests
         Assert.DoesNotContain(box.gameObject, board.listAllEnemy);
         Assert.NotSame(hero.transform, board.listAllEnemy[0].GetComponent<PlayerController>()!.nearPlayer);
         Assert.True(other.Exists());
+    }
+
+    [Theory]
+    [InlineData("hero", 1)]
+    [InlineData("box", 1)] // a coin box is not an enemy: it falls with the heroes' cue
+    [InlineData("enemy", 0)]
+    public void A_fallen_hero_or_coin_box_plays_the_death_cue_and_a_fallen_enemy_none(string who, int cues)
+    {
+        using var host = BattleField.Empty();
+        var board = host.Board;
+        var fallen = new Dictionary<string, PlayerController>
+        {
+            ["hero"] = BattleField.Hero(board, TYPE_PLAYER.ATK_FAR, 0, Front),
+            ["box"] = BattleField.CoinBox(board, 0, new Vector3(0f, 1.24f, 3f)),
+            ["enemy"] = BattleField.Enemy(board, TYPE_PLAYER.ATK_FAR, 0, Front + new Vector3(-1f, 0f, 3f), "Enemy1"),
+        };
+        BattleField.Hero(board, TYPE_PLAYER.ATK_FAR, 0, Front + new Vector3(1f, 0f, 0f));
+        BattleField.Enemy(board, TYPE_PLAYER.ATK_FAR, 0, Front + new Vector3(1f, 0f, 3f), "Enemy2");
+        BattleField.Fight(host);
+        var audio = host.Engine.Audio;
+        audio.Played.Clear();
+
+        fallen[who].currentHp = 0f;
+        host.RunFrames(2);
+
+        Assert.True(fallen[who].isDie);
+        Assert.Equal(cues, audio.Played.Count(cue => cue == "Die"));
     }
 }

@@ -53,6 +53,29 @@ public sealed class ShopTests
         Assert.False(game.Board.TutorialPanel!.activeSelf);
     }
 
+    [Fact]
+    public void A_price_at_the_top_stays_there_and_the_next_press_pays_nothing()
+    {
+        using var game = GameHost.BootToLevel(prefs =>
+        {
+            SaveSetup.Returning("", coins: "2147483647")(prefs);
+            prefs.SetInt("CurrentCoinBuyNear", int.MaxValue);
+            prefs.SetInt("Tutorial", 1);
+        });
+
+        // 0 left plus the new unit's 5 is below the price, so the price would step 50 past the largest 32-bit number.
+        game.Click("CreatePlayerNear_Btn");
+        Assert.Equal(0, game.Board.coinGame);
+        Assert.Equal(int.MaxValue, game.Prefs.GetInt("CurrentCoinBuyNear", 0));
+
+        game.Click("CreatePlayerNear_Btn");
+        game.RunFrames(1);
+        Assert.Equal("0", game.Prefs.GetString("mCoin"));
+        Assert.Equal(int.MaxValue, game.Prefs.GetInt("CurrentCoinBuyNear", 0));
+        Assert.Equal("2,0,near,0", game.SavedBoard);
+        Assert.True(game.Board.listObjVideoAdsPlayer[0].activeSelf);
+    }
+
     [Theory]
     [InlineData("CreatePlayerFar_Btn", "ListUnlockedPlayerFar", TYPE_PLAYER.ATK_FAR, "SCOUT")]
     [InlineData("CreatePhep_Btn", "ListUnlockedPlayerPhep", TYPE_PLAYER.ATK_PHEP, "APPRENTICE")]

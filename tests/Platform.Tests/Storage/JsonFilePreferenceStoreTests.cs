@@ -79,7 +79,7 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
             { "empty", [] },
             { "cut in half", valid[..(valid.Length / 2)] },
             { "random bytes", garbage },
-            { "invalid UTF-8 in a string", [.. "{\"a\": \""u8, 0xC3, 0x28, .. "\"}"u8] },
+            { "text after the object", "{ \"level\": 2 } x"u8.ToArray() },
             { "an array", "[1, 2, 3]"u8.ToArray() },
             { "a number", "42"u8.ToArray() },
             { "null", "null"u8.ToArray() },
@@ -208,7 +208,8 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     public void AFailingDiskIsLoggedOnceAndNeverThrows()
     {
         using var store = Open();
-        Directory.CreateDirectory(MainFile + ".tmp");
+        // Nothing can be renamed over a folder.
+        Directory.CreateDirectory(MainFile);
 
         store.SetInt("level", 1);
         store.SaveNow();

@@ -10,7 +10,7 @@ public static class DuelLabels
     public static void Build(Transform main, CreateGridPlayer board)
     {
         var player = Tag(main, "PVP_Player", Ui.Bottom, new Vector2(0f, -262f), Color.FromHex("#2F7BFF"));
-        var opponent = Tag(main, "PVP_Enemy", Ui.Top, new Vector2(0f, 100f), Color.FromHex("#FF3B30"));
+        var opponent = Tag(main, "PVP_Enemy", Ui.Top, new Vector2(0f, 80f), Color.FromHex("#FF3B30"));
         board.listObjectPVP = [player, opponent];
     }
 

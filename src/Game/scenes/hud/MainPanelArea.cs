@@ -19,6 +19,7 @@ public static class MainPanelArea
         var main = Ui.Fill(canvasObj.transform, "MainPanel");
         board.MainPanel = main;
         TopBar(main.transform, board);
+        StrengthBarArea.Build(main.transform);
         var menu = MenuButtons.Build(main.transform, board);
         refs.Notice = NoticeBadges.Build(main.transform);
         var shop = ShopButtons.Build(main.transform, board);
@@ -36,12 +37,13 @@ public static class MainPanelArea
 
     private static void TopBar(Transform main, CreateGridPlayer board)
     {
-        var coins = Ui.Rect(main, "CoinBar", Ui.TopLeft, new Vector2(105f, 42f), new Vector2(180f, 50f));
-        Ui.Picture(coins, "rounded", new Color(0f, 0f, 0f, 0.45f), catchesPointer: false).cornerRadius = 25f;
-        Ui.Icon(coins.transform, "Coin", "coin", new Vector2(0f, 0.5f), new Vector2(28f, 0f), 38f);
-        board.Coin_Txt = Ui.Label(coins.transform, "Coin_Txt", "0", new Vector2(0f, 0.5f), new Vector2(105f, 0f), new Vector2(120f, 44f), 30f);
-        board.Level_Txt = Ui.Label(main, "Level_Txt", "LEVEL 1", Ui.Top, new Vector2(0f, 95f), new Vector2(300f, 50f), 40f);
-        board.NameLevel_Txt = Ui.Label(main, "NameLevel_Txt", "", Ui.Top, new Vector2(0f, 138f), new Vector2(300f, 36f), 28f,
+        // One row for coins, title and settings, so the enemy field (and a boss's head) has the screen below it.
+        var coins = Ui.Rect(main, "CoinBar", Ui.TopLeft, new Vector2(92f, 38f), new Vector2(160f, 46f));
+        Ui.Picture(coins, "rounded", new Color(0f, 0f, 0f, 0.45f), catchesPointer: false).cornerRadius = 23f;
+        Ui.Icon(coins.transform, "Coin", "coin", new Vector2(0f, 0.5f), new Vector2(26f, 0f), 34f);
+        board.Coin_Txt = Ui.Label(coins.transform, "Coin_Txt", "0", new Vector2(0f, 0.5f), new Vector2(92f, 0f), new Vector2(110f, 40f), 26f);
+        board.Level_Txt = Ui.Label(main, "Level_Txt", "LEVEL 1", Ui.Top, new Vector2(0f, 38f), new Vector2(190f, 46f), 34f);
+        board.NameLevel_Txt = Ui.Label(main, "NameLevel_Txt", "", Ui.Top, new Vector2(0f, 78f), new Vector2(300f, 30f), 24f,
             Color.FromHex("#FFD84D"));
     }
 

@@ -17,11 +17,12 @@ public static class MenuButtons
     {
         var left = new Vector2(0f, 0f);
         var right = new Vector2(1f, 0f);
-        var daily = Item(main, "DailyGift_Btn", "gift", "DAILY", left, new Vector2(48f, 180f), board.PressDailyGift);
-        var spin = Item(main, "SpinLucky_Btn", "star", "SPIN", left, new Vector2(48f, 268f), board.PressSpinLucky);
-        var cards = Item(main, "MyCard_Btn", "sword", "CARDS", left, new Vector2(48f, 356f), board.PressMyCard);
-        var setting = Item(main, "Setting_Btn", "gear", "SETTING", right, new Vector2(-48f, 42f), board.PressSetting, small: true);
-        var duel = Item(main, "PVP_Btn", "bow", "DUEL", right, new Vector2(-48f, 180f), board.PressPVP);
+        // The left column ends above the front row's badges.
+        var daily = Item(main, "DailyGift_Btn", "gift", "DAILY", left, new Vector2(46f, 146f), board.PressDailyGift);
+        var spin = Item(main, "SpinLucky_Btn", "star", "SPIN", left, new Vector2(46f, 226f), board.PressSpinLucky);
+        var cards = Item(main, "MyCard_Btn", "sword", "CARDS", left, new Vector2(46f, 306f), board.PressMyCard);
+        var setting = Item(main, "Setting_Btn", "gear", "SETTING", right, new Vector2(-40f, 38f), board.PressSetting, small: true);
+        var duel = Item(main, "PVP_Btn", "bow", "DUEL", right, new Vector2(-46f, 146f), board.PressPVP);
         board.PVP_Btn = duel.GetComponent<Button>();
         board.UnlockPVP_Txt = Ui.Label(duel.transform, "UnlockPVP_Txt", "LEVEL 10", Ui.Bottom, new Vector2(-8f, 22f), new Vector2(92f, 24f), 16f,
             Color.FromHex("#FFD84D"));

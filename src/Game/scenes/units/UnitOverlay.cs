@@ -5,7 +5,7 @@ namespace Kestrovar.Game.Scenes.Units;
 /// <summary>The world-space parts over a unit: the two health bars, the level badge and the coin label.</summary>
 public static class UnitOverlay
 {
-    private const float UnitsPerCanvasUnit = 0.005f;
+    private const float UnitsPerCanvasUnit = 0.006f;
 
     /// <summary>A bar whose first child is the fill; hidden until the unit's side is known.</summary>
     public static GameObject HealthBar(Transform unit, string name, float height, Color fill)

@@ -47,13 +47,16 @@ public static class UnitStats
     /// </summary>
     public static readonly BossStats[] Bosses =
     [
-        new(0.72f, Level: 2, HeroLevel: 2, Shots: 10f, FistBlows: 5f),
-        new(0.8f, Level: 3, HeroLevel: 3, Shots: 16f, FistBlows: 3f),
-        new(0.88f, Level: 3, HeroLevel: 4, Shots: 16f, FistBlows: 3f),
+        new(0.6f, Level: 2, HeroLevel: 2, Shots: 10f, FistBlows: 5f),
+        new(0.62f, Level: 3, HeroLevel: 3, Shots: 16f, FistBlows: 3f),
+        new(0.64f, Level: 3, HeroLevel: 4, Shots: 16f, FistBlows: 3f),
     ];
 
-    /// <summary>Size of a coin box at each level; its model is a chest about one unit across.</summary>
-    public static float[] BoxScale() => Table(i => 0.5f + 0.03f * i);
+    /// <summary>
+    /// Size of a coin box at each level; its model is a chest about one unit across, so even the largest stays inside
+    /// its slot (half a unit apart) and a full field of boxes stands apart.
+    /// </summary>
+    public static float[] BoxScale() => Table(i => 0.36f + 0.01f * i);
 
     /// <summary>Hit points of a near unit: <see cref="NearShotsToFall"/> shots of its equal.</summary>
     public static float[] NearHitPoints() => ShotsOf(TYPE_PLAYER.ATK_NEAR, NearShotsToFall);

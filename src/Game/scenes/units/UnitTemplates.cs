@@ -52,7 +52,7 @@ public static class UnitTemplates
         var root = new GameObject("Player") { tag = "Player" };
         var unit = Unit(root, UnitModel.TopHeight, level);
         HeroBody(root.GetComponent<CapsuleCollider>()!, unit.listScalePlayerByLevel[level]);
-        unit.currentWeapon = UnitModel.Build(root.transform, kind, level);
+        unit.currentWeapon = UnitModel.Build(root.transform, unit, kind, level);
         unit.MuiTen = kind switch
         {
             TYPE_PLAYER.ATK_FAR => ProjectileTemplates.Arrow,
@@ -83,14 +83,16 @@ public static class UnitTemplates
         // The chest hangs from its centre: its ring sits below that point, its body reaches up over the coin, where
         // shots aim (0.7 over a unit's origin).
         var body = root.GetComponent<CapsuleCollider>()!;
+        // The volumes reach past the chest, which is drawn small to stand apart from its neighbours: heroes meet and
+        // hit a box from as far as they would a unit.
         body.center = new Vector3(0f, 0.35f, 0f);
-        body.height = 1.9f;
-        body.radius = 0.5f;
+        body.height = 2.6f;
+        body.radius = 0.7f;
         // A wider volume around it tells the box a hero has come close; it is a child, so blows still land only on
         // the body.
         var near = Shapes.Node(root.transform, "CoinTrigger", Vector3.Zero).AddComponent<SphereCollider>();
         near.isTrigger = true;
-        near.radius = 0.9f;
+        near.radius = 1.3f;
         root.AddComponent<BoxCoinControl>().GiftCoin_Txt = unit.GiftCoin_Txt;
         root.transform.Find("Ring")!.localPosition = new Vector3(0f, -0.5f, 0f);
         // Boxes pay as an enemy of their level does, since a bigger pay would raise every shop price after it (a

@@ -11,8 +11,9 @@ namespace Kestrovar.Game.Scenes.World;
 /// </summary>
 public static class WorldArea
 {
-    public static readonly Vector3 CameraPosition = new(0f, 5.6f, -5.0f);
-    public static readonly Vector3 CameraTarget = new(0f, 0.5f, -0.4f);
+    // Far enough back that the tallest boss stays under the level's title and the last row above the Fight button.
+    public static readonly Vector3 CameraPosition = new(0f, 6.3f, -6.6f);
+    public static readonly Vector3 CameraTarget = new(0f, 0.5f, 0f);
 
     /// <summary>Builds the scenery and returns the battle camera's controller, left off until the fight.</summary>
     public static CameraControll Build(CreateGridPlayer board)

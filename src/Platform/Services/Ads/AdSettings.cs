@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Kestrovar.Platform.Diagnostics;
+using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Platform.Services.Ads;
 
@@ -80,11 +81,17 @@ public sealed class AdSettings
     private static Dictionary<string, string> ReadFile(string path, ILog log)
     {
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (!File.Exists(path))
+        var read = DataFile.Read(path);
+        if (read.Status == DataFileStatus.Missing)
             return values;
+        if (read.Status == DataFileStatus.Unreadable)
+        {
+            log.Log($"Ad settings: {FileName} could not be read: {read.Problem}");
+            return values;
+        }
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var document = JsonDocument.Parse(read.Bytes);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 log.Log($"Ad settings: {FileName} is not a JSON object");
@@ -93,17 +100,15 @@ public sealed class AdSettings
             foreach (var property in document.RootElement.EnumerateObject())
             {
                 if (property.Value.ValueKind == JsonValueKind.String)
-                    values[property.Name] = property.Value.GetString()!;
+                    values[JsonText.GetName(property)] = JsonText.GetString(property.Value);
             }
         }
         catch (JsonException e)
         {
             // The parser's message quotes the offending text, which may be part of a key: say only where.
-            log.Log($"Ad settings: {FileName} is not valid JSON (line {e.LineNumber + 1})");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Log($"Ad settings: {FileName} could not be read: {e.GetType().Name}");
+            var where = e.LineNumber is { } line ? $" (line {line + 1})" : $" ({e.Message})";
+            log.Log($"Ad settings: {FileName} is not valid JSON{where}");
+            values.Clear();
         }
         return values;
     }

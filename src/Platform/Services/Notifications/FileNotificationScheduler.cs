@@ -68,14 +68,17 @@ public sealed class FileNotificationScheduler : INotificationScheduler
 
     private NotificationSchedule Load()
     {
-        if (!File.Exists(path))
+        var read = DataFile.Read(path);
+        if (read.Status == DataFileStatus.Missing)
             return new NotificationSchedule([], []);
         try
         {
-            var loaded = JsonSerializer.Deserialize(File.ReadAllBytes(path), NotificationJson.Default.NotificationSchedule);
+            if (read.Status == DataFileStatus.Unreadable)
+                throw new IOException(read.Problem);
+            var loaded = JsonSerializer.Deserialize(read.Bytes, NotificationJson.Default.NotificationSchedule);
             return loaded is { Channels: not null, Notifications: not null } ? loaded : throw new JsonException("missing lists");
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or IOException or NotSupportedException or InvalidOperationException)
         {
             log.Log($"Notifications: {FileName} could not be read ({e.Message}); starting with no notifications");
             return new NotificationSchedule([], []);
@@ -88,7 +91,7 @@ public sealed class FileNotificationScheduler : INotificationScheduler
     {
         try
         {
-            AtomicFile.Write(path, Serialize(), keepBackup: false);
+            DataFile.Write(path, Serialize(), keepBackup: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

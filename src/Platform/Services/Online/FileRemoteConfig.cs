@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Text.Json;
+using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Platform.Services.Online;
 
 /// <summary>
 /// Remote configuration whose server is remote.json in the data folder: one JSON object of key to
 /// value. No file means the server has no values for this game; a file that is not a JSON object is
-/// a broken answer, and the fetch task faults.
+/// a broken answer, and the fetch task faults. Offline the server cannot be reached: every fetch faults.
 /// </summary>
 public sealed class FileRemoteConfig : IRemoteConfig
 {
@@ -14,14 +15,16 @@ public sealed class FileRemoteConfig : IRemoteConfig
 
     private readonly string path;
     private readonly IClock clock;
+    private readonly bool offline;
     private readonly Dictionary<string, string> defaults = new(StringComparer.Ordinal);
     private Dictionary<string, string> active = new(StringComparer.Ordinal);
     private Dictionary<string, string>? fetched;
 
-    public FileRemoteConfig(string dataFolder, IClock clock)
+    public FileRemoteConfig(string dataFolder, IClock clock, bool offline = false)
     {
         path = Path.Combine(dataFolder, FileName);
         this.clock = clock;
+        this.offline = offline;
     }
 
     public RemoteFetchInfo Info { get; private set; } = RemoteFetchInfo.None;
@@ -37,7 +40,15 @@ public sealed class FileRemoteConfig : IRemoteConfig
     {
         try
         {
-            fetched = File.Exists(path) ? ReadServerValues(File.ReadAllBytes(path)) : new(StringComparer.Ordinal);
+            if (offline)
+                throw new IOException("The configuration server cannot be reached: the game runs offline.");
+            var read = DataFile.Read(path);
+            fetched = read.Status switch
+            {
+                DataFileStatus.Missing => new(StringComparer.Ordinal),
+                DataFileStatus.Unreadable => throw new IOException($"{FileName} could not be read: {read.Problem}"),
+                _ => ReadServerValues(read.Bytes),
+            };
             Info = new RemoteFetchInfo(RemoteFetchStatus.Success, RemoteFetchFailureReason.None, default, clock.UtcNow);
             return Task.CompletedTask;
         }
@@ -77,9 +88,9 @@ public sealed class FileRemoteConfig : IRemoteConfig
         {
             var value = property.Value;
             // Servers send every value as text; nested JSON stays JSON text, as it would arrive.
-            values[property.Name] = value.ValueKind switch
+            values[JsonText.GetName(property)] = value.ValueKind switch
             {
-                JsonValueKind.String => value.GetString()!,
+                JsonValueKind.String => JsonText.GetString(value),
                 JsonValueKind.True => "true",
                 JsonValueKind.False => "false",
                 JsonValueKind.Null => "",

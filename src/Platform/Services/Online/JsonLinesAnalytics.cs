@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Kestrovar.Platform.Diagnostics;
+using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Platform.Services.Online;
 
@@ -36,7 +37,7 @@ public sealed class JsonLinesAnalytics : IAnalytics
         var line = FormatLine(name, clock.UtcNow, parameters);
         try
         {
-            using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+            using var file = DataFile.OpenToAppend(FilePath);
             file.Write(line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Kestrovar.Desktop.Fonts;
+using Kestrovar.Desktop.Rendering.Ui;
+using Raylib_cs;
+
+namespace Kestrovar.Desktop.Window;
+
+/// <summary>
+/// A message in place of the game, for a run that cannot start (the data folder is taken): shown until the player
+/// closes the window, presses a key or clicks, or a few seconds pass; with a frame count, for that many frames.
+/// </summary>
+public static class NoticeScreen
+{
+    private const float ShownSeconds = 10f;
+    private const float TextSize = 26f;
+    private const float Margin = 40f;
+
+    /// <summary>Shows <paramref name="message"/>; saves the last picture to <paramref name="screenshot"/> when set.</summary>
+    public static void Show(GameWindow window, UiFont font, string message, int? frames, string? screenshot)
+    {
+        var layout = new TextLayout();
+        var shown = 0f;
+        for (var frame = 1; !window.CloseRequested; frame++)
+        {
+            var last = frames is { } n ? frame >= n : shown >= ShownSeconds || PlayerDismissed();
+            Raylib.BeginDrawing();
+            Draw(layout, font, message);
+            if (last && screenshot is not null)
+                TrySave(screenshot);
+            Raylib.EndDrawing();
+            if (last)
+                return;
+            shown += Raylib.GetFrameTime();
+        }
+    }
+
+    private static bool PlayerDismissed() =>
+        Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left);
+
+    private static void Draw(TextLayout layout, UiFont font, string message)
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        Raylib.ClearBackground(new Color(24, 28, 40, 255));
+        layout.Update(message, 0, font.Regular, TextSize, Math.Max(width - 2 * Margin, TextSize));
+        var y = (height - layout.Height(TextSize)) / 2f;
+        for (var i = 0; i < layout.LineCount; i++)
+        {
+            var x = (width - layout.LineWidth(i)) / 2f;
+            font.Draw(font.Regular, layout.Line(i), new Vector2(x, y), TextSize, Color.RayWhite);
+            y += TextSize * TextLayout.LineHeight;
+        }
+    }
+
+    private static void TrySave(string screenshot)
+    {
+        try
+        {
+            ScreenCapture.Save(screenshot);
+        }
+        catch (Exception e) when (ScreenCapture.IsSaveFailure(e))
+        {
+            Console.Error.WriteLine($"cannot write the screenshot: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Kestrovar.Platform.Storage;
+
+internal enum FileKind
+{
+    Regular,
+    Folder,
+    Other,
+}
