@@ -21,7 +21,7 @@ public static class HeadlessRun
         using var session = opened;
         var engine = session.Engine;
         if (script is not null)
-            return ScriptPlay.Run(engine, script, screenshot: null);
+            return ScriptPlay.Run(session, script, screenshot: null);
         while (driver.BeforeFrame(engine, firstOfPicture: true))
         {
             engine.Tick(FixedFrameClock.TickSeconds);
