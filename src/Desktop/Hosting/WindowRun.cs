@@ -41,10 +41,27 @@ public static class WindowRun
             return 1;
         }
         using var session = opened;
-        using var audio = AudioDevice.Open(options.Mute, session.Log.Log);
-        using var sound = audio.IsReady ? new RaylibAudioBackend() : null;
-        if (sound is not null)
-            session.Engine.Audio = sound;
+        if (!SoundCapture.TryStart(options.AudioCaptureFile, session.Engine.Audio, out var capture))
+            return 1;
+        using (capture)
+        using (var audio = AudioDevice.Open(options.Mute, session.Log.Log))
+        using (var device = audio.IsReady ? new DeviceStream() : null)
+        {
+            if (device is not null)
+            {
+                session.Engine.Audio.AddOutput(device);
+                session.Engine.Audio.RecordsCues = false;
+            }
+            var exitCode = Play(options, font, window, session, script, makeDriver);
+            if (device is not null)
+                session.Engine.Audio.RemoveOutput(device);
+            return capture?.Finish(exitCode) ?? exitCode;
+        }
+    }
+
+    private static int Play(DesktopOptions options, UiFont font, GameWindow window, DesktopSession session, string? script,
+        Func<IFrameDriver> makeDriver)
+    {
         using var renderer = new SceneRenderer(font);
         var fullscreen = new FullscreenKeys(session.Engine, session.Choices);
         session.Engine.AddInputHook(fullscreen.Poll);

@@ -58,7 +58,7 @@ public partial class PlayerController : MonoBehaviour
         ShowBar(isEnemy ? HP_Enemy : HP_Player, isEnemy ? HP_Player : HP_Enemy);
         if (isBoxCoin)
             ShowBar(HP_Enemy, HP_Player);
-        PaintSideRing();
+        PaintSide();
 
         switch (typePlayer)
         {

@@ -4,8 +4,9 @@ using Kestrovar.Platform;
 namespace Kestrovar.Game.Scenes;
 
 /// <summary>
-/// The game's materials. Sides are told apart by their ring only (blue heroes, red enemies), so no unit part uses
-/// those two colours; kinds by their own colour family: steel near fighters, green archers, violet mages.
+/// The game's materials. Sides are told apart by their ring (blue heroes, red enemies) and by their clothes: heroes
+/// wear their kind's colour family (steel near fighters, green archers, violet mages), enemies that kind's red (crimson,
+/// rust, magenta), so no hero part is red.
 /// </summary>
 public static class Palette
 {
@@ -18,6 +19,7 @@ public static class Palette
     public static readonly Material Gold = Lit("Gold", "#F2B705");
     public static readonly Material Gem = Glow("Gem", "#7DF9FF");
     public static readonly Material Orb = Glow("Orb", "#D98CFF");
+    public static readonly Material GreatOrb = Glow("GreatOrb", "#F4C6FF");
     public static readonly Material Stone = Lit("Stone", "#7B8794");
     public static readonly Material String = Lit("String", "#EDE6D6");
     public static readonly Material CellLine = Lit("CellLine", "#FFFFFF");
@@ -45,6 +47,27 @@ public static class Palette
         var t = level / (float)(ConstanceGame.NUMBER_PLAYER - 1);
         return new Material($"{kind}{level}", Color.Lerp(Color.FromHex(low), Color.FromHex(high), t));
     }
+
+    /// <summary>The enemy's clothes: the kind's own red, deepening with level as the heroes' colours do.</summary>
+    public static Material EnemyColour(TYPE_PLAYER kind, int level) =>
+        EnemyColours[(int)kind, level] ??= EnemyShade(kind, level);
+
+    // One material per kind and level, shared by every enemy that wears it.
+    private static readonly Material?[,] EnemyColours = new Material?[3, ConstanceGame.NUMBER_PLAYER];
+
+    private static Material EnemyShade(TYPE_PLAYER kind, int level)
+    {
+        var (low, high) = kind switch
+        {
+            TYPE_PLAYER.ATK_FAR => ("#E0804F", "#7A2A10"),
+            TYPE_PLAYER.ATK_PHEP => ("#D94C8A", "#6A0F3F"),
+            _ => ("#D9544D", "#6E1414"),
+        };
+        var t = level / (float)(ConstanceGame.NUMBER_PLAYER - 1);
+        return new Material($"Enemy{kind}{level}", Color.Lerp(Color.FromHex(low), Color.FromHex(high), t));
+    }
+
+    public static readonly Material EnemyCape = Lit("EnemyCape", "#3D0A0A");
 
     /// <summary>The deep shade of the kind, for the capes of high levels.</summary>
     public static Material CapeColour(TYPE_PLAYER kind) => Lit($"{kind}Cape", KindColours(kind).cape);

@@ -12,14 +12,6 @@ namespace Kestrovar.Game.Scenes;
 /// </summary>
 public static class PersistentServicesBuilder
 {
-    /// <summary>A fresh run forgets the previous run's players and reward receivers.</summary>
-    public static void ResetStatics()
-    {
-        SoundManager.instance = null;
-        MediationAdsController.instance = null;
-        RewardVideoDispatch.Reset();
-    }
-
     public static void Create()
     {
         SoundPlayerBuilder.Create();

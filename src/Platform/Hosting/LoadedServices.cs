@@ -17,10 +17,10 @@ public sealed class LoadedServices
         Storage.DataFile.CreateFolder(options.DataFolder);
         Options = options;
         Clock = options.Clock ?? new SystemClock(options.ClockOffsetHours);
-        Ads = new SimulatedAdMediation(options.AdsFill, options.AdSeconds);
+        Ads = new SimulatedAdMediation(options.AdsFill, options.AdSeconds, offline: options.Offline);
         AdSettings = AdSettings.Load(options.DataFolder, options.Log, options.Environment, options.DefaultsFolder);
         Analytics = new JsonLinesAnalytics(options.DataFolder, Clock, options.Log);
-        RemoteConfig = new FileRemoteConfig(options.DataFolder, Clock);
+        RemoteConfig = new FileRemoteConfig(options.DataFolder, Clock, options.Offline);
         Scheduler = new FileNotificationScheduler(options.DataFolder, options.Log);
         ReadyFirstUses();
     }

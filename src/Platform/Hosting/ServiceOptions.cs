@@ -16,6 +16,7 @@ public sealed class ServiceOptions
 
     public double ClockOffsetHours { get; init; }
 
+    /// <summary>No network: reachability says none, the remote fetch faults and no video loads.</summary>
     public bool Offline { get; init; }
 
     public bool AdsFill { get; init; } = true;

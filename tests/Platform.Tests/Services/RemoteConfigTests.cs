@@ -59,6 +59,21 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.False(await config.ActivateAsync());
     }
 
+    [Fact]
+    public async Task OfflineTheFetchFaultsAndLeavesTheDefaults()
+    {
+        File.WriteAllText(Path.Combine(folder.Path, FileRemoteConfig.FileName), """{ "config_test_int": 5 }""");
+        var offline = new FileRemoteConfig(folder.Path, new ManualClock(Start), offline: true);
+        await offline.SetDefaultsAsync(new Dictionary<string, object> { ["config_test_int"] = 1 });
+
+        var fetch = offline.FetchAsync(TimeSpan.Zero);
+
+        Assert.True(fetch.IsFaulted);
+        Assert.Equal(RemoteFetchStatus.Failure, offline.Info.LastFetchStatus);
+        Assert.False(await offline.ActivateAsync());
+        Assert.Equal(1, offline.GetValue("config_test_int").LongValue);
+    }
+
     [Theory]
     [InlineData("not json")]
     [InlineData("")]

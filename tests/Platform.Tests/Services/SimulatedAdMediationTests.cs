@@ -80,12 +80,14 @@ public sealed class SimulatedAdMediationTests
     }
 
     [Theory]
-    [InlineData(false, true, true, AdErrorCode.NoFill)]
-    [InlineData(true, false, true, AdErrorCode.InvalidSdkKey)]
-    [InlineData(true, true, false, AdErrorCode.InvalidAdUnitId)]
-    public void ALoadThatCannotBeFilledFails(bool fill, bool validKey, bool validUnit, AdErrorCode expected)
+    [InlineData(false, true, true, false, AdErrorCode.NoFill)]
+    [InlineData(true, false, true, false, AdErrorCode.InvalidSdkKey)]
+    [InlineData(true, true, false, false, AdErrorCode.InvalidAdUnitId)]
+    [InlineData(true, true, true, true, AdErrorCode.NoNetwork)]
+    public void ALoadThatCannotBeFilledFails(bool fill, bool validKey, bool validUnit, bool offline, AdErrorCode expected)
     {
         ads.Fill = fill;
+        ads.Offline = offline;
         if (!validKey)
             ads.SetSdkKey("");
         ads.Initialize();

@@ -1,3 +1,4 @@
+using Kestrovar.Game.Combat;
 using Kestrovar.Game.Scenes;
 using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
@@ -6,8 +7,11 @@ namespace Kestrovar.Game.Scenes.Units;
 
 /// <summary>
 /// The body of a hero template, in model units with the feet at the origin, facing +Z. Kind shows in silhouette
-/// and colour (near: sword and shield; far: bow; magic: staff and orb); level in size (the unit's scale table),
-/// colour depth and ornaments: shoulder guards from level 4, a cape from level 6, a crown and a glow at level 10.
+/// and colour (near: sword and shield; far: bow; magic: staff and orb); side in the clothes' colour (the enemy's
+/// are red, swapped in when the unit is loaded); level in size (the unit's scale table) and one more mark at every
+/// step, so two neighbouring levels never look alike:
+/// 2 a gold belt, 3 a gold crest, 4 shoulder guards, 5 a gold weapon (blade, bow or a bigger orb), 6 a cape, 7 a gold
+/// shield, quiver or staff, 8 gold gauntlets, 9 a glowing crest, 10 a crown. Every mark reads from the front and the back.
 /// The joints "Body", "ArmR", "ArmL", "LegL" and "LegR" are what the animation turns.
 /// </summary>
 public static class UnitModel
@@ -15,23 +19,45 @@ public static class UnitModel
     public const float HipHeight = 0.75f;
     public const float TopHeight = 2.05f;
 
-    /// <summary>Builds the body under <paramref name="root"/> and returns the weapon object (launch point or blade).</summary>
-    public static GameObject Build(Transform root, TYPE_PLAYER kind, int level)
+    /// <summary>Builds the body under <paramref name="root"/>, lists its clothes on the unit, returns the weapon object.</summary>
+    public static GameObject Build(Transform root, PlayerController unit, TYPE_PLAYER kind, int level)
     {
-        var main = Palette.KindColour(kind, level);
+        var clothes = new Clothes(kind, level);
         Legs(root);
         var body = Shapes.Node(root, "Body", new Vector3(0f, HipHeight, 0f)).transform;
-        Torso(body, kind, main);
-        Head(body, kind, main);
-        var armR = Arm(body, "ArmR", 0.34f);
-        var armL = Arm(body, "ArmL", -0.34f);
-        Ornaments(body, kind, level);
-        return kind switch
+        Torso(body, kind, level, clothes);
+        Head(body, kind, level, clothes);
+        var sleeve = level >= 7 ? Palette.Gold : Palette.Skin;
+        var armR = Arm(body, "ArmR", 0.34f, sleeve);
+        var armL = Arm(body, "ArmL", -0.34f, sleeve);
+        Ornaments(body, kind, level, clothes);
+        var weapon = kind switch
         {
-            TYPE_PLAYER.ATK_FAR => Bow(armL),
-            TYPE_PLAYER.ATK_PHEP => Staff(armR),
+            TYPE_PLAYER.ATK_FAR => Bow(armL, level),
+            TYPE_PLAYER.ATK_PHEP => Staff(armR, level),
             _ => SwordAndShield(armR, armL, level),
         };
+        unit.listClothes = clothes.Renderers.ToArray();
+        unit.listMatClothesEnemy = clothes.EnemyLooks.ToArray();
+        return weapon;
+    }
+
+    /// <summary>The parts in the kind's colours, with the enemy's shade for each.</summary>
+    private sealed class Clothes(TYPE_PLAYER kind, int level)
+    {
+        public readonly Material Main = Palette.KindColour(kind, level);
+        public readonly List<MeshRenderer> Renderers = [];
+        public readonly List<Material> EnemyLooks = [];
+        private readonly Material enemyMain = Palette.EnemyColour(kind, level);
+
+        public GameObject Wear(GameObject part) => Add(part, enemyMain);
+
+        public GameObject Add(GameObject part, Material enemy)
+        {
+            Renderers.Add(part.GetComponent<MeshRenderer>()!);
+            EnemyLooks.Add(enemy);
+            return part;
+        }
     }
 
     private static void Legs(Transform root)
@@ -43,46 +69,61 @@ public static class UnitModel
         }
     }
 
-    private static void Torso(Transform body, TYPE_PLAYER kind, Material main)
+    private static void Torso(Transform body, TYPE_PLAYER kind, int level, Clothes clothes)
     {
+        var belt = level >= 1 ? Palette.Gold : Palette.Wood;
         switch (kind)
         {
             case TYPE_PLAYER.ATK_PHEP:
                 // A robe widening to the ground.
-                Shapes.Part(body, "Robe", PrimitiveMesh.Cone, main, new Vector3(0f, 0.05f, 0f), new Vector3(0.8f, 1.3f, 0.75f));
+                clothes.Wear(Shapes.Part(body, "Robe", PrimitiveMesh.Cone, clothes.Main, new Vector3(0f, 0.05f, 0f), new Vector3(0.8f, 1.3f, 0.75f)));
+                if (level >= 1)
+                    Shapes.Part(body, "Sash", PrimitiveMesh.Cylinder, belt, new Vector3(0f, 0.2f, 0f), new Vector3(0.5f, 0.07f, 0.47f));
                 break;
             case TYPE_PLAYER.ATK_FAR:
-                Shapes.Part(body, "Tunic", PrimitiveMesh.Capsule, main, new Vector3(0f, 0.3f, 0f), new Vector3(1.1f, 0.85f, 0.9f));
-                Shapes.Part(body, "Quiver", PrimitiveMesh.Cylinder, Palette.Wood, new Vector3(0.12f, 0.45f, -0.25f), new Vector3(0.16f, 0.55f, 0.16f), new Vector3(-15f, 0f, 10f));
+                clothes.Wear(Shapes.Part(body, "Tunic", PrimitiveMesh.Capsule, clothes.Main, new Vector3(0f, 0.3f, 0f), new Vector3(1.1f, 0.85f, 0.9f)));
+                var quiver = level >= 6 ? Palette.Gold : Palette.Wood;
+                Shapes.Part(body, "Quiver", PrimitiveMesh.Cylinder, quiver, new Vector3(0.12f, 0.45f, -0.25f), new Vector3(0.16f, 0.55f, 0.16f), new Vector3(-15f, 0f, 10f));
+                if (level >= 1)
+                    Shapes.Part(body, "Belt", PrimitiveMesh.Cylinder, belt, new Vector3(0f, 0.08f, 0f), new Vector3(0.6f, 0.08f, 0.5f));
                 break;
             default:
-                Shapes.Part(body, "Armour", PrimitiveMesh.Cube, main, new Vector3(0f, 0.3f, 0f), new Vector3(0.62f, 0.7f, 0.42f));
-                Shapes.Part(body, "Belt", PrimitiveMesh.Cube, Palette.Wood, new Vector3(0f, 0.0f, 0f), new Vector3(0.64f, 0.1f, 0.44f));
+                clothes.Wear(Shapes.Part(body, "Armour", PrimitiveMesh.Cube, clothes.Main, new Vector3(0f, 0.3f, 0f), new Vector3(0.62f, 0.7f, 0.42f)));
+                Shapes.Part(body, "Belt", PrimitiveMesh.Cube, belt, new Vector3(0f, 0.0f, 0f), new Vector3(0.64f, 0.1f, 0.44f));
                 break;
         }
     }
 
-    private static void Head(Transform body, TYPE_PLAYER kind, Material main)
+    private static void Head(Transform body, TYPE_PLAYER kind, int level, Clothes clothes)
     {
         Shapes.Part(body, "Head", PrimitiveMesh.Sphere, Palette.Skin, new Vector3(0f, 0.9f, 0f), new Vector3(0.42f, 0.42f, 0.42f));
+        float top;
         switch (kind)
         {
             case TYPE_PLAYER.ATK_PHEP:
-                Shapes.Part(body, "Hat", PrimitiveMesh.Cone, main, new Vector3(0f, 1.28f, 0f), new Vector3(0.5f, 0.55f, 0.5f), new Vector3(-8f, 0f, 0f));
+                clothes.Wear(Shapes.Part(body, "Hat", PrimitiveMesh.Cone, clothes.Main, new Vector3(0f, 1.28f, 0f), new Vector3(0.5f, 0.55f, 0.5f), new Vector3(-8f, 0f, 0f)));
+                top = 1.55f;
                 break;
             case TYPE_PLAYER.ATK_FAR:
-                Shapes.Part(body, "Hood", PrimitiveMesh.Cone, main, new Vector3(0f, 1.1f, -0.03f), new Vector3(0.5f, 0.38f, 0.5f));
+                clothes.Wear(Shapes.Part(body, "Hood", PrimitiveMesh.Cone, clothes.Main, new Vector3(0f, 1.1f, -0.03f), new Vector3(0.5f, 0.38f, 0.5f)));
+                top = 1.3f;
                 break;
             default:
-                Shapes.Part(body, "Helmet", PrimitiveMesh.Cylinder, Palette.Steel, new Vector3(0f, 1.04f, 0f), new Vector3(0.46f, 0.2f, 0.46f));
+                // The helmet's crown is the side's colour too, so the side reads from above as well.
+                clothes.Wear(Shapes.Part(body, "Helmet", PrimitiveMesh.Cylinder, Palette.Steel, new Vector3(0f, 1.04f, 0f), new Vector3(0.46f, 0.2f, 0.46f)));
+                top = 1.15f;
                 break;
         }
+        // The crest turns to a glowing gem at level 9; a crown takes its place at the top level.
+        if (level is >= 2 and < 9)
+            Shapes.Part(body, "Crest", PrimitiveMesh.Sphere, level >= 8 ? Palette.Gem : Palette.Gold, new Vector3(0f, top, 0f), new Vector3(0.15f, 0.15f, 0.15f),
+                shadow: false);
     }
 
-    private static Transform Arm(Transform body, string name, float x)
+    private static Transform Arm(Transform body, string name, float x, Material sleeve)
     {
         var arm = Shapes.Node(body, name, new Vector3(x, 0.58f, 0f)).transform;
-        Shapes.Part(arm, "Sleeve", PrimitiveMesh.Capsule, Palette.Skin, new Vector3(0f, -0.22f, 0f), new Vector3(0.3f, 0.5f, 0.3f));
+        Shapes.Part(arm, "Sleeve", PrimitiveMesh.Capsule, sleeve, new Vector3(0f, -0.22f, 0f), new Vector3(0.3f, 0.5f, 0.3f));
         return arm;
     }
 
@@ -90,39 +131,43 @@ public static class UnitModel
     {
         var sword = Shapes.Node(armR, "Weapon", new Vector3(0f, -0.42f, 0.08f));
         sword.transform.localEulerAngles = new Vector3(70f, 0f, 0f);
-        Shapes.Part(sword.transform, "Blade", PrimitiveMesh.Cube, Palette.Steel, new Vector3(0f, 0.45f, 0f), new Vector3(0.07f, 0.8f, 0.14f));
+        var blade = level >= 4 ? Palette.Gold : Palette.Steel;
+        Shapes.Part(sword.transform, "Blade", PrimitiveMesh.Cube, blade, new Vector3(0f, 0.45f, 0f), new Vector3(0.07f, 0.8f, 0.14f));
         Shapes.Part(sword.transform, "Guard", PrimitiveMesh.Cube, Palette.Gold, new Vector3(0f, 0.05f, 0f), new Vector3(0.3f, 0.06f, 0.1f));
         // The blade's volume is what a swing pushes through the target.
-        var blade = sword.AddComponent<BoxCollider>();
-        blade.isTrigger = true;
-        blade.center = new Vector3(0f, 0.5f, 0f);
-        blade.size = new Vector3(0.3f, 1.1f, 0.3f);
+        var cut = sword.AddComponent<BoxCollider>();
+        cut.isTrigger = true;
+        cut.center = new Vector3(0f, 0.5f, 0f);
+        cut.size = new Vector3(0.3f, 1.1f, 0.3f);
         var shieldColour = level >= 6 ? Palette.Gold : Palette.Wood;
         Shapes.Part(armL, "Shield", PrimitiveMesh.Cylinder, shieldColour, new Vector3(-0.05f, -0.3f, 0.2f), new Vector3(0.55f, 0.08f, 0.55f), new Vector3(90f, 0f, 0f));
         Shapes.Part(armL, "Boss", PrimitiveMesh.Sphere, Palette.Steel, new Vector3(-0.05f, -0.3f, 0.25f), new Vector3(0.14f, 0.14f, 0.14f));
         return sword;
     }
 
-    private static GameObject Bow(Transform armL)
+    private static GameObject Bow(Transform armL, int level)
     {
         var bow = Shapes.Node(armL, "BowGrip", new Vector3(0f, -0.42f, 0.2f)).transform;
-        Shapes.Part(bow, "LimbUp", PrimitiveMesh.Capsule, Palette.Wood, new Vector3(0f, 0.25f, 0.05f), new Vector3(0.08f, 0.55f, 0.08f), new Vector3(-20f, 0f, 0f));
-        Shapes.Part(bow, "LimbDown", PrimitiveMesh.Capsule, Palette.Wood, new Vector3(0f, -0.25f, 0.05f), new Vector3(0.08f, 0.55f, 0.08f), new Vector3(20f, 0f, 0f));
+        var limbs = level >= 4 ? Palette.Gold : Palette.Wood;
+        Shapes.Part(bow, "LimbUp", PrimitiveMesh.Capsule, limbs, new Vector3(0f, 0.25f, 0.05f), new Vector3(0.08f, 0.55f, 0.08f), new Vector3(-20f, 0f, 0f));
+        Shapes.Part(bow, "LimbDown", PrimitiveMesh.Capsule, limbs, new Vector3(0f, -0.25f, 0.05f), new Vector3(0.08f, 0.55f, 0.08f), new Vector3(20f, 0f, 0f));
         Shapes.Part(bow, "String", PrimitiveMesh.Cylinder, Palette.String, new Vector3(0f, 0f, -0.05f), new Vector3(0.015f, 0.95f, 0.015f), shadow: false);
         // Arrows leave from the grip, along the unit's forward axis.
         return Shapes.Node(bow, "Weapon", new Vector3(0f, 0f, 0.12f));
     }
 
-    private static GameObject Staff(Transform armR)
+    private static GameObject Staff(Transform armR, int level)
     {
         var staff = Shapes.Node(armR, "Staff", new Vector3(0f, -0.42f, 0.1f)).transform;
-        Shapes.Part(staff, "Pole", PrimitiveMesh.Cylinder, Palette.Wood, new Vector3(0f, 0.2f, 0f), new Vector3(0.07f, 1.5f, 0.07f));
-        var orb = Shapes.Part(staff, "Weapon", PrimitiveMesh.Sphere, Palette.Orb, new Vector3(0f, 1.0f, 0f), new Vector3(0.24f, 0.24f, 0.24f), shadow: false);
-        return orb;
+        var pole = level >= 6 ? Palette.Gold : Palette.Wood;
+        Shapes.Part(staff, "Pole", PrimitiveMesh.Cylinder, pole, new Vector3(0f, 0.2f, 0f), new Vector3(0.07f, 1.5f, 0.07f));
+        var orb = level >= 4 ? 0.34f : 0.24f;
+        return Shapes.Part(staff, "Weapon", PrimitiveMesh.Sphere, level >= 4 ? Palette.GreatOrb : Palette.Orb, new Vector3(0f, 1.0f, 0f),
+            new Vector3(orb, orb, orb), shadow: false);
     }
 
     /// <summary>The camera sees heroes from behind, so the ornaments read from the back as well as the front.</summary>
-    private static void Ornaments(Transform body, TYPE_PLAYER kind, int level)
+    private static void Ornaments(Transform body, TYPE_PLAYER kind, int level, Clothes clothes)
     {
         if (level >= 3)
         {
@@ -131,8 +176,8 @@ public static class UnitModel
         }
         if (level >= 5)
         {
-            var cape = Palette.CapeColour(kind);
-            Shapes.Part(body, "Cape", PrimitiveMesh.Cube, cape, new Vector3(0f, 0.25f, -0.24f), new Vector3(0.42f, 0.7f, 0.03f), new Vector3(-8f, 0f, 0f));
+            clothes.Add(Shapes.Part(body, "Cape", PrimitiveMesh.Cube, Palette.CapeColour(kind), new Vector3(0f, 0.25f, -0.24f), new Vector3(0.42f, 0.7f, 0.03f), new Vector3(-8f, 0f, 0f)),
+                Palette.EnemyCape);
             Shapes.Part(body, "Clasp", PrimitiveMesh.Sphere, Palette.Gold, new Vector3(0f, 0.58f, -0.25f), new Vector3(0.1f, 0.1f, 0.06f));
         }
         if (level >= 9)

@@ -52,7 +52,7 @@ public static class UnitTemplates
         var root = new GameObject("Player") { tag = "Player" };
         var unit = Unit(root, UnitModel.TopHeight, level);
         HeroBody(root.GetComponent<CapsuleCollider>()!, unit.listScalePlayerByLevel[level]);
-        unit.currentWeapon = UnitModel.Build(root.transform, kind, level);
+        unit.currentWeapon = UnitModel.Build(root.transform, unit, kind, level);
         unit.MuiTen = kind switch
         {
             TYPE_PLAYER.ATK_FAR => ProjectileTemplates.Arrow,

@@ -8,4 +8,5 @@ public enum AdErrorCode
     InvalidAdUnitId,
     NotReady,
     AlreadyShowing,
+    NoNetwork,
 }

@@ -3,7 +3,7 @@ namespace Kestrovar.Platform.Services.Ads;
 /// <summary>
 /// The desktop's ad mediation: a rewarded video is a full-screen overlay counting down
 /// <see cref="VideoSeconds"/> of real time. Watching to the end pays, then closes; closing early pays
-/// nothing. With <see cref="Fill"/> off every load fails. Nothing happens between calls: the engine
+/// nothing. With <see cref="Fill"/> off, or <see cref="Offline"/>, every load fails. Nothing happens between calls: the engine
 /// calls <see cref="Tick"/> every frame with the real time passed, and every event is raised there,
 /// on the main thread.
 /// </summary>
@@ -22,9 +22,11 @@ public sealed class SimulatedAdMediation : IAdMediation
     private AdInfo? loadedAd;
     private AdInfo? shownAd;
 
-    public SimulatedAdMediation(bool fill = true, double videoSeconds = DefaultVideoSeconds, double loadSeconds = DefaultLoadSeconds)
+    public SimulatedAdMediation(bool fill = true, double videoSeconds = DefaultVideoSeconds, double loadSeconds = DefaultLoadSeconds,
+        bool offline = false)
     {
         Fill = fill;
+        Offline = offline;
         VideoSeconds = videoSeconds;
         LoadSeconds = loadSeconds;
     }
@@ -48,6 +50,9 @@ public sealed class SimulatedAdMediation : IAdMediation
     public event Action<string, AdInfo>? RewardedAdRevenuePaid;
 
     public bool Fill { get; set; }
+
+    /// <summary>No network: every load fails as the ad servers cannot be reached.</summary>
+    public bool Offline { get; set; }
 
     public double VideoSeconds { get; set; }
 
@@ -157,6 +162,8 @@ public sealed class SimulatedAdMediation : IAdMediation
             return AdErrorCode.InvalidSdkKey;
         if (!AdSettings.IsValidAdUnitId(adUnitId))
             return AdErrorCode.InvalidAdUnitId;
+        if (Offline)
+            return AdErrorCode.NoNetwork;
         return Fill ? null : AdErrorCode.NoFill;
     }
 

@@ -7,7 +7,7 @@ namespace Kestrovar.Platform.Services.Online;
 /// <summary>
 /// Remote configuration whose server is remote.json in the data folder: one JSON object of key to
 /// value. No file means the server has no values for this game; a file that is not a JSON object is
-/// a broken answer, and the fetch task faults.
+/// a broken answer, and the fetch task faults. Offline the server cannot be reached: every fetch faults.
 /// </summary>
 public sealed class FileRemoteConfig : IRemoteConfig
 {
@@ -15,14 +15,16 @@ public sealed class FileRemoteConfig : IRemoteConfig
 
     private readonly string path;
     private readonly IClock clock;
+    private readonly bool offline;
     private readonly Dictionary<string, string> defaults = new(StringComparer.Ordinal);
     private Dictionary<string, string> active = new(StringComparer.Ordinal);
     private Dictionary<string, string>? fetched;
 
-    public FileRemoteConfig(string dataFolder, IClock clock)
+    public FileRemoteConfig(string dataFolder, IClock clock, bool offline = false)
     {
         path = Path.Combine(dataFolder, FileName);
         this.clock = clock;
+        this.offline = offline;
     }
 
     public RemoteFetchInfo Info { get; private set; } = RemoteFetchInfo.None;
@@ -38,6 +40,8 @@ public sealed class FileRemoteConfig : IRemoteConfig
     {
         try
         {
+            if (offline)
+                throw new IOException("The configuration server cannot be reached: the game runs offline.");
             var read = DataFile.Read(path);
             fetched = read.Status switch
             {
