@@ -68,7 +68,7 @@ public static class WindowRun
         if (options.PlayerAtTheWindow)
             fullscreen.Restore();
         if (script is not null)
-            return PlayScript(window, session.Engine, renderer, script);
+            return PlayScript(window, session, renderer, script);
         if (options.RecordFile is not { } recordFile)
             return Loop(window, session, renderer, makeDriver());
         using var recording = HandRecording.Start(recordFile, session, makeDriver());
@@ -107,8 +107,9 @@ public static class WindowRun
         return driver.ExitCode;
     }
 
-    private static int PlayScript(GameWindow window, Engine engine, SceneRenderer renderer, string script)
+    private static int PlayScript(GameWindow window, DesktopSession session, SceneRenderer renderer, string script)
     {
+        var engine = session.Engine;
         engine.AddEndFrameHook(() =>
         {
             if (window.CloseRequested)
@@ -116,7 +117,7 @@ public static class WindowRun
             else
                 Present(renderer, engine, null);
         });
-        return ScriptPlay.Run(engine, script, file => Present(renderer, engine, file));
+        return ScriptPlay.Run(session, script, file => Present(renderer, engine, file));
     }
 
     /// <summary>Draws the engine's state and shows it, saving it first when <paramref name="screenshot"/> is set.</summary>
