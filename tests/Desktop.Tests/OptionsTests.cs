@@ -9,7 +9,7 @@ public class OptionsTests
     {
         var options = Parse("--data-dir", "/tmp/k", "--seed", "42", "--offline", "--no-ads-fill", "--ad-seconds", "2.5",
             "--mute", "--size", "720x1280", "--screenshot", "shots/a.png", "--frames", "90", "--script", "play.txt",
-            "--clock-offset", "-3.5");
+            "--clock-offset", "-3.5", "--audio-capture", "battle.wav");
 
         Assert.NotNull(options);
         Assert.Equal("/tmp/k", options.DataDirectory);
@@ -23,6 +23,7 @@ public class OptionsTests
         Assert.Equal(90, options.Frames);
         Assert.Equal("play.txt", options.ScriptFile);
         Assert.Equal(-3.5, options.ClockOffsetHours);
+        Assert.Equal("battle.wav", options.AudioCaptureFile);
         Assert.False(options.Headless);
     }
 

@@ -3,7 +3,7 @@ using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Desktop.Hosting;
 
-/// <summary>The game without a window: fixed 1/60 s frames as fast as the machine allows, silent.</summary>
+/// <summary>The game without a window: fixed 1/60 s frames as fast as the machine allows; its sound only goes to a capture.</summary>
 public static class HeadlessRun
 {
     public static int Run(DesktopOptions options, string? script, IFrameDriver driver)
@@ -20,8 +20,17 @@ public static class HeadlessRun
         }
         using var session = opened;
         var engine = session.Engine;
+        if (!SoundCapture.TryStart(options.AudioCaptureFile, engine.Audio, out var capture))
+            return 1;
+        using (capture)
+            return capture?.Finish(Play(session, script, driver)) ?? Play(session, script, driver);
+    }
+
+    private static int Play(DesktopSession session, string? script, IFrameDriver driver)
+    {
+        var engine = session.Engine;
         if (script is not null)
-            return ScriptPlay.Run(engine, script, screenshot: null);
+            return ScriptPlay.Run(session, script, screenshot: null);
         while (driver.BeforeFrame(engine, firstOfPicture: true))
         {
             engine.Tick(FixedFrameClock.TickSeconds);

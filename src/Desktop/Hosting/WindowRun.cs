@@ -41,17 +41,34 @@ public static class WindowRun
             return 1;
         }
         using var session = opened;
-        using var audio = AudioDevice.Open(options.Mute, session.Log.Log);
-        using var sound = audio.IsReady ? new RaylibAudioBackend() : null;
-        if (sound is not null)
-            session.Engine.Audio = sound;
+        if (!SoundCapture.TryStart(options.AudioCaptureFile, session.Engine.Audio, out var capture))
+            return 1;
+        using (capture)
+        using (var audio = AudioDevice.Open(options.Mute, session.Log.Log))
+        using (var device = audio.IsReady ? new DeviceStream() : null)
+        {
+            if (device is not null)
+            {
+                session.Engine.Audio.AddOutput(device);
+                session.Engine.Audio.RecordsCues = false;
+            }
+            var exitCode = Play(options, font, window, session, script, makeDriver);
+            if (device is not null)
+                session.Engine.Audio.RemoveOutput(device);
+            return capture?.Finish(exitCode) ?? exitCode;
+        }
+    }
+
+    private static int Play(DesktopOptions options, UiFont font, GameWindow window, DesktopSession session, string? script,
+        Func<IFrameDriver> makeDriver)
+    {
         using var renderer = new SceneRenderer(font);
         var fullscreen = new FullscreenKeys(session.Engine, session.Choices);
         session.Engine.AddInputHook(fullscreen.Poll);
         if (options.PlayerAtTheWindow)
             fullscreen.Restore();
         if (script is not null)
-            return PlayScript(window, session.Engine, renderer, script);
+            return PlayScript(window, session, renderer, script);
         if (options.RecordFile is not { } recordFile)
             return Loop(window, session, renderer, makeDriver());
         using var recording = HandRecording.Start(recordFile, session, makeDriver());
@@ -62,11 +79,11 @@ public static class WindowRun
     {
         var engine = session.Engine;
         var clock = new FixedFrameClock();
-        var focused = true;
+        var focus = new FocusPause(session, session.Options.PlayerAtTheWindow);
         var frames = 1;
         while (!window.CloseRequested)
         {
-            focused = TrackFocus(session, focused);
+            focus.Track();
             TrackSize(engine);
             for (var i = 0; i < frames; i++)
             {
@@ -90,8 +107,9 @@ public static class WindowRun
         return driver.ExitCode;
     }
 
-    private static int PlayScript(GameWindow window, Engine engine, SceneRenderer renderer, string script)
+    private static int PlayScript(GameWindow window, DesktopSession session, SceneRenderer renderer, string script)
     {
+        var engine = session.Engine;
         engine.AddEndFrameHook(() =>
         {
             if (window.CloseRequested)
@@ -99,7 +117,7 @@ public static class WindowRun
             else
                 Present(renderer, engine, null);
         });
-        return ScriptPlay.Run(engine, script, file => Present(renderer, engine, file));
+        return ScriptPlay.Run(session, script, file => Present(renderer, engine, file));
     }
 
     /// <summary>Draws the engine's state and shows it, then saves it when <paramref name="screenshot"/> is set.</summary>
@@ -130,11 +148,4 @@ public static class WindowRun
         engine.ScreenHeight = Raylib.GetScreenHeight();
     }
 
-    private static bool TrackFocus(DesktopSession session, bool wasFocused)
-    {
-        var focused = Raylib.IsWindowFocused();
-        if (focused != wasFocused)
-            session.SetFocused(focused);
-        return focused;
-    }
 }

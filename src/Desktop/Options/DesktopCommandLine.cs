@@ -37,6 +37,11 @@ public static class DesktopCommandLine
             CustomParser = r => OptionNumbers.Parse(r, 0.0, false, float.MaxValue, DefaultAdSeconds, "a positive number of seconds"),
         };
         var mute = new Option<bool>("--mute") { Description = "Play no sound" };
+        var audioCapture = new Option<string?>("--audio-capture")
+        {
+            Description = "Write the game's sound mix to this WAV file (also headless or muted)",
+            HelpName = "FILE",
+        };
         var size = new Option<WindowSize>("--size")
         {
             Description = "Window size in pixels",
@@ -84,7 +89,7 @@ public static class DesktopCommandLine
 
         var root = new RootCommand("Kestrovar: merge heroes on a 3D board and send them into battle.")
         {
-            dataDir, seed, offline, noAdsFill, adSeconds, mute, size, screenshot, frames, script, record, headless, clockOffset,
+            dataDir, seed, offline, noAdsFill, adSeconds, mute, audioCapture, size, screenshot, frames, script, record, headless, clockOffset,
         };
         root.Validators.Add(r =>
         {
@@ -102,6 +107,7 @@ public static class DesktopCommandLine
             NoAdsFill = result.GetValue(noAdsFill),
             AdSeconds = result.GetValue(adSeconds),
             Mute = result.GetValue(mute),
+            AudioCaptureFile = result.GetValue(audioCapture),
             Size = result.GetValue(size),
             ScreenshotFile = result.GetValue(screenshot),
             Frames = result.GetValue(frames) ?? (result.GetValue(screenshot) is null ? null : DefaultScreenshotFrames),

@@ -10,6 +10,8 @@ public sealed record DesktopOptions
     public bool NoAdsFill { get; init; }
     public float AdSeconds { get; init; } = DesktopCommandLine.DefaultAdSeconds;
     public bool Mute { get; init; }
+    /// <summary>Where the sound mix is written as WAV, or null.</summary>
+    public string? AudioCaptureFile { get; init; }
     public WindowSize Size { get; init; } = WindowSize.Portrait;
     public string? ScreenshotFile { get; init; }
     /// <summary>Frames to run before the screenshot (or, headless, before exiting). Null: run until quit.</summary>

@@ -86,13 +86,10 @@ public partial class PlayerController
         LevelBadge?.SetActive(false);
         GiftCoin_Txt?.gameObject.SetActive(false);
         animator?.SetTrigger("TriggerDie");
-        // Enemies fall silently; a coin box is no enemy, so it falls with the heroes' cue.
-        if (isEnemy)
-            return;
-        var sound = SoundManager.IfSoundOn;
-        if (typePlayer == TYPE_PLAYER.ATK_NEAR)
-            sound?.StopRunnerAudioBtn();
-        sound?.DieAudioBtn();
+        // Enemies fall silently; a coin box is no enemy, so it falls with the heroes' cue. A fallen hero no longer
+        // asks for its footsteps, and the loop stops once no hero asks.
+        if (!isEnemy)
+            SoundManager.IfSoundOn?.DieAudioBtn();
     }
 
     /// <summary>
@@ -186,7 +183,6 @@ public partial class PlayerController
         else
         {
             TurnInReach(target);
-            sound?.StopRunnerAudioBtn();
             sound?.NearAttackAudioBtn();
             animator?.SetBool("isRun", false);
             animator?.SetBool("isAttack", true);

@@ -1,76 +1,108 @@
-using Kestrovar.Platform;
-using static Kestrovar.Game.Scenes.Synth;
+using Kestrovar.Platform.Audio;
+using static Kestrovar.Platform.Audio.Synth;
 
 namespace Kestrovar.Game.Scenes;
 
 /// <summary>
 /// The game's nine cues, synthesised once per process on first use; every sound player shares them
-/// (clips are read-only sample data).
+/// (clips are read-only sample data). Loudness is RMS over each cue's own length: the battle cues sit together,
+/// the stings of winning, losing and merging a few dB above them, the click and the steps below.
 /// </summary>
 public static class SoundCues
 {
+    private const float BattleDb = -20f;
+    private const float StingDb = -16f;
+    private const float QuietDb = -25f;
+
     private const float C5 = 523.25f;
     private const float E5 = 659.25f;
     private const float G5 = 783.99f;
     private const float C6 = 1046.5f;
 
-    public static AudioClip Click { get; } = new Synth(0.06f)
-        .Add(Wave.Square, 0f, 0.06f, 1800f, 1200f, 0.35f, 0.001f, 0.012f)
-        .ToClip("Click");
+    /// <summary>One game frame; the strike cue is measured in them so that it restarts with each swing.</summary>
+    private const float Frame = 1f / 60f;
+
+    /// <summary>
+    /// The swing cycle lasts 49 frames; the strike lasts half a frame less, so "start it when it is not sounding",
+    /// asked every frame in reach, starts it once per swing, always on the swing's first frame.
+    /// </summary>
+    private const float StrikeSeconds = 48.5f * Frame;
+
+    /// <summary>Where in the swing the blade meets the target's body.</summary>
+    private const float BladeMeets = 0.41f;
+
+    private const float Ring = StrikeSeconds - BladeMeets;
+
+    /// <summary>One stride of the run clip, two footfalls.</summary>
+    private const float StrideSeconds = 2f * MathF.PI / 13f;
+
+    public static AudioClip Click { get; } = new Synth(0.05f)
+        .Add(Wave.Square, 0f, 0.035f, 2200f, 1500f, 0.5f, 0.0005f, 0.008f)
+        .Add(Wave.Sine, 0f, 0.04f, 900f, 700f, 0.4f, 0.0005f, 0.01f)
+        .ToClip("Click", QuietDb);
 
     // A rising major arpeggio that rings out on the top note.
-    public static AudioClip Win { get; } = new Synth(1.1f)
+    public static AudioClip Win { get; } = new Synth(1.9f)
         .Add(Wave.Triangle, 0.00f, 0.30f, C5, C5, 0.45f, 0.005f, 0.12f)
         .Add(Wave.Triangle, 0.12f, 0.30f, E5, E5, 0.45f, 0.005f, 0.12f)
         .Add(Wave.Triangle, 0.24f, 0.30f, G5, G5, 0.45f, 0.005f, 0.12f)
-        .Add(Wave.Triangle, 0.36f, 0.74f, C6, C6, 0.5f, 0.005f, 0.3f)
-        .Add(Wave.Sine, 0.36f, 0.74f, C6 * 2f, C6 * 2f, 0.12f, 0.005f, 0.2f)
-        .ToClip("Win");
+        .Add(Wave.Triangle, 0.36f, 1.54f, C6, C6, 0.5f, 0.005f, 0.26f)
+        .Add(Wave.Sine, 0.36f, 1.54f, C6 * 2f, C6 * 2f, 0.12f, 0.005f, 0.18f)
+        .ToClip("Win", StingDb);
 
-    // Three falling notes, the last one sagging in pitch.
-    public static AudioClip Lose { get; } = new Synth(1.2f)
+    // Three falling notes, the last one sagging in pitch as it dies away.
+    public static AudioClip Lose { get; } = new Synth(2.0f)
         .Add(Wave.Triangle, 0.00f, 0.30f, 392f, 392f, 0.45f, 0.01f, 0.2f)
         .Add(Wave.Triangle, 0.28f, 0.30f, 330f, 330f, 0.45f, 0.01f, 0.2f)
-        .Add(Wave.Triangle, 0.56f, 0.64f, 262f, 196f, 0.5f, 0.01f, 0.3f)
-        .ToClip("Lose");
+        .Add(Wave.Triangle, 0.56f, 1.44f, 262f, 185f, 0.5f, 0.01f, 0.26f)
+        .ToClip("Lose", StingDb);
 
-    // A bell: two bright partials with a slightly detuned third for shimmer.
-    public static AudioClip MergePlayer { get; } = new Synth(0.7f)
-        .Add(Wave.Sine, 0f, 0.7f, 880f, 880f, 0.4f, 0.002f, 0.25f)
-        .Add(Wave.Sine, 0f, 0.7f, 1318.5f, 1318.5f, 0.3f, 0.002f, 0.18f)
-        .Add(Wave.Sine, 0.06f, 0.64f, 1767f, 1767f, 0.2f, 0.002f, 0.12f)
-        .ToClip("MergePlayer");
+    // A bell: two bright partials with a slightly detuned third for shimmer, left to ring out.
+    public static AudioClip MergePlayer { get; } = new Synth(1.7f)
+        .Add(Wave.Sine, 0f, 1.7f, 880f, 880f, 0.4f, 0.002f, 0.3f)
+        .Add(Wave.Sine, 0f, 1.7f, 1318.5f, 1318.5f, 0.3f, 0.002f, 0.2f)
+        .Add(Wave.Sine, 0.06f, 1.64f, 1767f, 1767f, 0.2f, 0.002f, 0.14f)
+        .ToClip("MergePlayer", StingDb);
 
-    // Two footfalls in half a second; the source loops it while a unit runs.
-    public static AudioClip Runner { get; } = new Synth(0.5f)
-        .Add(Wave.Noise, 0.00f, 0.12f, 1f, 1f, 0.9f, 0.002f, 0.03f, 900f)
-        .Add(Wave.Sine, 0.00f, 0.10f, 140f, 70f, 0.4f, 0.002f, 0.03f)
-        .Add(Wave.Noise, 0.25f, 0.12f, 1f, 1f, 0.8f, 0.002f, 0.03f, 750f)
-        .Add(Wave.Sine, 0.25f, 0.10f, 130f, 65f, 0.35f, 0.002f, 0.03f)
-        .ToClip("Runner");
+    // Two soft footfalls, one stride of the run; the source loops it while a hero runs.
+    public static AudioClip Runner { get; } = new Synth(StrideSeconds)
+        .Step(0f, 1f)
+        .Step(StrideSeconds / 2f, 0.85f)
+        .ToClip("Runner", QuietDb);
 
     // A groan sliding down, over a dull thud.
-    public static AudioClip Die { get; } = new Synth(0.7f)
-        .Add(Wave.Triangle, 0f, 0.7f, 420f, 90f, 0.45f, 0.01f, 0.3f)
+    public static AudioClip Die { get; } = new Synth(1.1f)
+        .Add(Wave.Triangle, 0f, 1.1f, 420f, 90f, 0.45f, 0.01f, 0.22f)
         .Add(Wave.Noise, 0.05f, 0.3f, 1f, 1f, 0.7f, 0.005f, 0.08f, 500f)
-        .ToClip("Die");
+        .ToClip("Die", BattleDb);
 
-    // Steel on steel: a noisy crack with a short metallic ring.
-    public static AudioClip NearAttack { get; } = new Synth(0.25f)
-        .Add(Wave.Noise, 0f, 0.12f, 1f, 1f, 0.6f, 0.001f, 0.025f, 4000f)
-        .Add(Wave.Sine, 0f, 0.25f, 2350f, 2300f, 0.15f, 0.001f, 0.06f)
-        .Add(Wave.Sine, 0f, 0.12f, 180f, 90f, 0.35f, 0.001f, 0.03f)
-        .ToClip("NearAttack");
+    // A blade meeting steel: a sharp tick, then inharmonic partials that ring and shimmer, over a short knock.
+    public static AudioClip NearAttack { get; } = new Synth(StrikeSeconds)
+        .Add(Wave.Noise, BladeMeets, 0.012f, 1f, 1f, 0.35f, 0.0003f, 0.002f)
+        .Add(Wave.Sine, BladeMeets, Ring, 1650f, 1640f, 0.2f, 0.0008f, 0.11f)
+        .Add(Wave.Sine, BladeMeets, Ring, 2630f, 2610f, 0.35f, 0.0005f, 0.1f)
+        .Add(Wave.Sine, BladeMeets, Ring, 3910f, 3890f, 0.25f, 0.0005f, 0.08f)
+        .Add(Wave.Sine, BladeMeets, Ring, 5870f, 5850f, 0.15f, 0.0005f, 0.06f)
+        .Add(Wave.Sine, BladeMeets, 0.1f, 160f, 90f, 0.3f, 0.001f, 0.03f)
+        .ToClip("NearAttack", BattleDb);
 
-    // A string twang and the whoosh of what it let go.
-    public static AudioClip FarAttack { get; } = new Synth(0.35f)
-        .Add(Wave.Triangle, 0f, 0.2f, 330f, 300f, 0.35f, 0.001f, 0.05f)
-        .Add(Wave.Noise, 0.02f, 0.33f, 1f, 1f, 0.5f, 0.06f, 0.08f, 2200f)
-        .ToClip("FarAttack");
+    // A plucked bowstring, low and woody, and the whoosh of what it let go.
+    public static AudioClip FarAttack { get; } = new Synth(0.5f)
+        .Pluck(0f, 0.5f, 147f, 0.8f, 0.15f, 0.25f)
+        .Pluck(0f, 0.3f, 294f, 0.2f, 0.06f, 0.4f)
+        .Add(Wave.Noise, 0.02f, 0.3f, 1f, 1f, 0.25f, 0.05f, 0.06f, 1800f)
+        .ToClip("FarAttack", BattleDb);
 
-    // A hard crack with a low boom under it.
-    public static AudioClip GunShoot { get; } = new Synth(0.3f)
-        .Add(Wave.Noise, 0f, 0.3f, 1f, 1f, 1.2f, 0.0005f, 0.04f, 6000f)
-        .Add(Wave.Sine, 0f, 0.25f, 120f, 45f, 0.6f, 0.001f, 0.07f)
-        .ToClip("GunShoot");
+    // A deep shot: a short crack, a burst of dark noise and a low boom that falls away.
+    public static AudioClip GunShoot { get; } = new Synth(0.6f)
+        .Add(Wave.Noise, 0f, 0.02f, 1f, 1f, 0.7f, 0.0003f, 0.004f)
+        .Add(Wave.Noise, 0f, 0.3f, 1f, 1f, 0.9f, 0.001f, 0.05f, 1200f)
+        .Add(Wave.Sine, 0f, 0.55f, 90f, 38f, 0.9f, 0.002f, 0.12f)
+        .ToClip("GunShoot", BattleDb);
+
+    /// <summary>A footfall: a low thump, the dull noise of the sole and a little scuff.</summary>
+    private static Synth Step(this Synth synth, float at, float level) => synth
+        .Add(Wave.Sine, at, 0.12f, 110f, 55f, 0.6f * level, 0.002f, 0.03f)
+        .Add(Wave.Noise, at, 0.09f, 1f, 1f, 0.5f * level, 0.002f, 0.02f, 500f)
+        .Add(Wave.Noise, at + 0.005f, 0.03f, 1f, 1f, 0.15f * level, 0.001f, 0.008f, 2500f);
 }

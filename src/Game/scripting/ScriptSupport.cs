@@ -17,7 +17,7 @@ namespace Kestrovar.Game.Scripting;
 /// <item>"cells": each cell's list of units counted on it;</item>
 /// <item>"video": whether a rewarded video shows, the seconds it has left, and the purpose it pays;</item>
 /// <item>"badges", "calendar", "wheel": the reward screens (<see cref="RewardsDump"/>);</item>
-/// <item>"sounds": every cue started so far, in order, while the sound goes nowhere (headless or muted), else null.</item>
+/// <item>"sounds": every cue started so far, in order; null in a window whose sound device plays them.</item>
 /// </list>
 /// Which panels are shown is in the built-in "panels" section.
 /// </summary>
@@ -49,13 +49,13 @@ public static class ScriptSupport
 
     private static void WriteSounds(Engine engine, Utf8JsonWriter json)
     {
-        if (engine.Audio is not SilentAudioBackend silent)
+        if (!engine.Audio.RecordsCues)
         {
             json.WriteNullValue();
             return;
         }
         json.WriteStartArray();
-        foreach (var cue in silent.Played)
+        foreach (var cue in engine.Audio.Played)
             json.WriteStringValue(cue);
         json.WriteEndArray();
     }

@@ -12,8 +12,9 @@ namespace Kestrovar.Game.Services;
 /// </summary>
 public sealed class MediationAdsController : MonoBehaviour
 {
-    [ThreadStatic]
-    public static MediationAdsController? instance;
+    private static readonly RunLocal<MediationAdsController> Registered = new();
+
+    public static MediationAdsController? instance { get => Registered.Value; set => Registered.Value = value; }
 
     public TYPEREWARDVIDEO currentTYPEREWARDVIDEO = TYPEREWARDVIDEO.NONE;
 

@@ -1,4 +1,5 @@
 using Kestrovar.Platform;
+using Kestrovar.Platform.Audio;
 
 namespace Kestrovar.Game.Shared;
 
@@ -9,8 +10,9 @@ namespace Kestrovar.Game.Shared;
 /// </summary>
 public sealed class SoundManager : MonoBehaviour
 {
-    [ThreadStatic]
-    public static SoundManager? instance;
+    private static readonly RunLocal<SoundManager> Registered = new();
+
+    public static SoundManager? instance { get => Registered.Value; set => Registered.Value = value; }
 
     public AudioSource Click_Audio = null!;
     public AudioSource Win_Audio = null!;
@@ -21,6 +23,9 @@ public sealed class SoundManager : MonoBehaviour
     public AudioSource NearAttack_Audio = null!;
     public AudioSource FarAttack_Audio = null!;
     public AudioSource GunShoot_Audio = null!;
+
+    /// <summary>Whether some hero asked for the run this frame.</summary>
+    private bool runAsked;
 
     /// <summary>
     /// The sound gate: the registered player when "isOnSound" reads exactly 1 (missing counts as 1), else
@@ -48,7 +53,12 @@ public sealed class SoundManager : MonoBehaviour
 
     public void MergePlayerAudioBtn() => StartIfSilent(MergePlayer_Audio);
 
-    public void RunnerAudioBtn() => StartIfSilent(Runner_Audio);
+    /// <summary>Asked every frame by each hero that runs; the loop plays on while any hero asks (see <see cref="LateUpdate"/>).</summary>
+    public void RunnerAudioBtn()
+    {
+        runAsked = true;
+        StartIfSilent(Runner_Audio);
+    }
 
     public void DieAudioBtn() => StartIfSilent(Die_Audio);
 
@@ -60,6 +70,17 @@ public sealed class SoundManager : MonoBehaviour
     {
         if (Runner_Audio.isPlaying)
             Runner_Audio.Stop();
+    }
+
+    /// <summary>
+    /// The footsteps stop at the end of the first frame in which no hero ran. One hero arriving while another still
+    /// runs leaves the loop alone: stopping it there would restart it every frame, a buzz instead of steps.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (!runAsked)
+            StopRunnerAudioBtn();
+        runAsked = false;
     }
 
     // Combat asks for these every frame while a unit walks or strikes: one continuous sound, not a restart per frame.

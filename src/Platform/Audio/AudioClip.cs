@@ -1,11 +1,11 @@
-namespace Kestrovar.Platform;
+namespace Kestrovar.Platform.Audio;
 
-/// <summary>A short sound: mono samples from -1 to 1, made by the game's synthesiser.</summary>
-public sealed class AudioClip(string name, int sampleRate, float[] samples)
+/// <summary>A short sound: mono samples from -1 to 1 at the mixer's rate, made by the synthesiser.</summary>
+public sealed class AudioClip(string name, float[] samples)
 {
     public string name { get; } = name;
 
-    public int frequency { get; } = sampleRate;
+    public int frequency => AudioMixer.SampleRate;
 
     public float[] Samples { get; } = samples;
 

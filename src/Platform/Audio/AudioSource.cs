@@ -1,6 +1,6 @@
-namespace Kestrovar.Platform;
+namespace Kestrovar.Platform.Audio;
 
-/// <summary>Plays one clip at a time through the engine's audio backend.</summary>
+/// <summary>Plays one clip at a time through the engine's mixer; a restart or stop fades the old sound out.</summary>
 public sealed class AudioSource : Behaviour
 {
     private int voice;
@@ -11,26 +11,23 @@ public sealed class AudioSource : Behaviour
 
     public bool loop { get; set; }
 
-    public bool isPlaying => voice != 0 && Backend.IsPlaying(voice);
+    public bool isPlaying => voice != 0 && Mixer.IsPlaying(voice);
 
     public void Play()
     {
         Stop();
         if (clip is not null)
-            voice = Backend.Play(clip, volume, loop);
+            voice = Mixer.Play(clip, volume, loop);
     }
-
-    /// <summary>Plays a clip over whatever this source is playing.</summary>
-    public void PlayOneShot(AudioClip oneShot) => Backend.Play(oneShot, volume, false);
 
     public void Stop()
     {
         if (voice != 0)
-            Backend.Stop(voice);
+            Mixer.Stop(voice);
         voice = 0;
     }
 
-    private static IAudioBackend Backend => Engine.Current.Audio;
+    private static AudioMixer Mixer => Engine.Current.Audio;
 
     internal override void OnAttached(Engine engine) => engine.AudioSources.Add(this);
 

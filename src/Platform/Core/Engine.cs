@@ -1,3 +1,4 @@
+using Kestrovar.Platform.Audio;
 using Kestrovar.Platform.Diagnostics;
 using Kestrovar.Platform.Storage;
 using Kestrovar.Platform.Threading;
@@ -54,6 +55,8 @@ public sealed class Engine
 
     public static bool HasCurrent => current is not null;
 
+    internal static Engine? CurrentOrNull => current;
+
     public EngineOptions Options { get; }
 
     public System.Random Random { get; private set; }
@@ -70,12 +73,15 @@ public sealed class Engine
 
     public ServiceRegistry Services { get; } = new();
 
+    /// <summary>The game's values for this run: instances and flags that would otherwise be statics.</summary>
+    public RunState Run { get; } = new();
+
     public IPreferenceStore Prefs { get; }
 
     public ILog? LogTarget { get; }
 
-    /// <summary>Where sound goes; the host replaces the silent default with the audio device when there is one.</summary>
-    public IAudioBackend Audio { get; set; } = new SilentAudioBackend();
+    /// <summary>The one mix of every sound; the host gives it its outputs (the device, a capture file).</summary>
+    public AudioMixer Audio { get; } = new();
 
     public bool QuitRequested { get; set; }
 
@@ -88,12 +94,15 @@ public sealed class Engine
         get => paused;
         set
         {
-            if (value && !paused)
+            if (value == paused)
+                return;
+            if (value)
             {
                 Input.DropHeldInput();
                 UI.DropPress();
             }
             paused = value;
+            Audio.Paused = value;
         }
     }
 
@@ -176,6 +185,8 @@ public sealed class Engine
                 inputHooks[h]();
             if (Paused)
             {
+                // The mix goes on in silence, so the device and a capture keep time with the clock.
+                Audio.Advance(realDt);
                 EndFrame();
                 return;
             }
@@ -204,7 +215,8 @@ public sealed class Engine
             Animators[i].Evaluate(TimeState.DeltaTime);
         Behaviours.RunLateUpdates();
         AdvanceEffects(TimeState.DeltaTime);
-        Audio.Advance(realDt);
+        // Sound keeps to the clock at any speed: at two frames a tick each frame gets half of the tick's sound.
+        Audio.Advance(realDt / FramesPerTick);
         Destroyer.EndOfFrame();
         Behaviours.Compact();
         EndFrame();

@@ -204,7 +204,7 @@ public class BattleTests
         BattleField.Hero(board, TYPE_PLAYER.ATK_FAR, 0, Front + new Vector3(1f, 0f, 0f));
         BattleField.Enemy(board, TYPE_PLAYER.ATK_FAR, 0, Front + new Vector3(1f, 0f, 3f), "Enemy2");
         BattleField.Fight(host);
-        var audio = (SilentAudioBackend)host.Engine.Audio;
+        var audio = host.Engine.Audio;
         audio.Played.Clear();
 
         fallen[who].currentHp = 0f;

@@ -26,7 +26,7 @@ public sealed class DragAndMergeTests
     public void Dropping_a_near_hero_on_an_equal_one_merges_them_into_the_next_level()
     {
         using var game = GameHost.BootToLevel(SaveSetup.Returning("1,0,far,0_2,0,near,0_3,0,near,0"));
-        var audio = (SilentAudioBackend)game.Engine.Audio;
+        var audio = game.Engine.Audio;
 
         game.DragCell((2, 0), (3, 0));
 

@@ -8,7 +8,7 @@ public sealed class SoundInTheGameTests
     public void TheSettingsSwitchSilencesTheMenuAndSurvivesTheNextLevel()
     {
         using var game = GameHost.BootToLevel();
-        var audio = (SilentAudioBackend)game.Engine.Audio;
+        var audio = game.Engine.Audio;
         var player = SoundManager.instance;
         var controller = MediationAdsController.instance;
 

@@ -1,5 +1,6 @@
 using Kestrovar.Game.Tests.Services;
 using Kestrovar.Platform;
+using Kestrovar.Platform.Audio;
 
 namespace Kestrovar.Game.Tests.Sound;
 
@@ -21,28 +22,56 @@ public sealed class SoundTests
         }
     }
 
-    [Fact]
-    public void TheNineCuesAreDistinctShortAudibleSounds()
-    {
-        AudioClip[] clips =
-        [
-            SoundCues.Click, SoundCues.Win, SoundCues.Lose, SoundCues.MergePlayer, SoundCues.Runner, SoundCues.Die,
-            SoundCues.NearAttack, SoundCues.FarAttack, SoundCues.GunShoot,
-        ];
+    private static readonly AudioClip[] Clips =
+    [
+        SoundCues.Click, SoundCues.Win, SoundCues.Lose, SoundCues.MergePlayer, SoundCues.Runner, SoundCues.Die,
+        SoundCues.NearAttack, SoundCues.FarAttack, SoundCues.GunShoot,
+    ];
 
-        Assert.Equal(9, clips.Select(c => c.name).Distinct().Count());
-        foreach (var clip in clips)
+    /// <summary>RMS over the whole clip, in dB of full scale.</summary>
+    private static double Loudness(AudioClip clip) =>
+        10 * Math.Log10(clip.Samples.Average(s => (double)s * s));
+
+    private static double LevelDb(ReadOnlySpan<float> samples)
+    {
+        var sum = 0.0;
+        foreach (var s in samples)
+            sum += s * s;
+        return 10 * Math.Log10(Math.Max(sum / samples.Length, 1e-20));
+    }
+
+    [Fact]
+    public void TheNineCuesAreDistinctShortSoundsThatRingOutUnderFullScale()
+    {
+        Assert.Equal(9, Clips.Select(c => c.name).Distinct().Count());
+        foreach (var clip in Clips)
         {
-            Assert.InRange(clip.length, 0.03f, 1.5f);
-            Assert.InRange(clip.Samples.Max(MathF.Abs), 0.1f, 1f);
+            Assert.InRange(clip.length, 0.03f, 2.5f);
             Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
+            var peak = clip.Samples.Max(MathF.Abs);
+            Assert.InRange(peak, 0.1f, Synth.PeakLimit);
+            // The 10 ms before the last fade: a cue that is cut while it still rings ends well above this.
+            var end = clip.Samples.AsSpan(clip.Samples.Length - 700, 440);
+            Assert.True(20 * Math.Log10(peak) - LevelDb(end) > 35, $"{clip.name} still rings when it ends");
         }
         // No two cues share their opening: each sounds like its own moment.
-        for (var i = 0; i < clips.Length; i++)
+        for (var i = 0; i < Clips.Length; i++)
         {
-            for (var j = i + 1; j < clips.Length; j++)
-                Assert.False(clips[i].Samples.Take(400).SequenceEqual(clips[j].Samples.Take(400)));
+            for (var j = i + 1; j < Clips.Length; j++)
+                Assert.False(Clips[i].Samples.Take(400).SequenceEqual(Clips[j].Samples.Take(400)));
         }
+    }
+
+    [Fact]
+    public void BattleCuesSitTogetherWithTheStingsAboveAndTheClickAndStepsBelow()
+    {
+        double[] battle = [.. new[] { SoundCues.NearAttack, SoundCues.FarAttack, SoundCues.GunShoot, SoundCues.Die }.Select(Loudness)];
+        double[] stings = [.. new[] { SoundCues.Win, SoundCues.Lose, SoundCues.MergePlayer }.Select(Loudness)];
+        double[] quiet = [.. new[] { SoundCues.Click, SoundCues.Runner }.Select(Loudness)];
+
+        Assert.InRange(battle.Max() - battle.Min(), 0, 3);
+        Assert.All(stings, s => Assert.InRange(s - battle.Average(), 2, 6));
+        Assert.All(quiet, s => Assert.True(s < battle.Min() - 2, $"{s:F1} dB is not below the battle"));
     }
 
     [Fact]

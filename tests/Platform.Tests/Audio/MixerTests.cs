@@ -1,0 +1,148 @@
+using Kestrovar.Platform.Audio;
+
+namespace Kestrovar.Platform.Tests.Audio;
+
+public sealed class MixerTests
+{
+    private const int FrameSamples = AudioMixer.SampleRate / 60;
+
+    private static AudioClip Constant(float level, float seconds, string name = "tone") =>
+        new(name, Enumerable.Repeat(level, (int)(seconds * AudioMixer.SampleRate)).ToArray());
+
+    /// <summary>A cosine, so its first sample is not silent and shows where the clip starts in the mix.</summary>
+    private static AudioClip Tone(float hz, float level, float seconds, string name = "tone") =>
+        new(name, Enumerable.Range(0, (int)(seconds * AudioMixer.SampleRate))
+            .Select(i => level * MathF.Cos(2f * MathF.PI * hz * i / AudioMixer.SampleRate)).ToArray());
+
+    private static (AudioMixer Mixer, MixRecorder Mix) Listening()
+    {
+        var mixer = new AudioMixer { MasterGain = 1f };
+        var mix = new MixRecorder();
+        mixer.AddOutput(mix);
+        return (mixer, mix);
+    }
+
+    private static void Frames(AudioMixer mixer, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            mixer.Advance(1f / 60f);
+    }
+
+    [Fact]
+    public void ALoopComesRoundWithoutAGapOrASeam()
+    {
+        var (mixer, mix) = Listening();
+        // 0.1 s of a 110 Hz tone whose period does not divide the length: the wrap must still follow the clip exactly.
+        var clip = Tone(110f, 0.5f, 0.1f);
+        mixer.Play(clip, 1f, loop: true);
+
+        Frames(mixer, 30);
+
+        var delay = mix.Samples.FindIndex(s => s != 0f);
+        Assert.InRange(delay, 0, 200);
+        for (var i = 0; i + delay < mix.Samples.Count && i < 3 * clip.Samples.Length; i++)
+            Assert.Equal(clip.Samples[i % clip.Samples.Length], mix.Samples[i + delay], 5);
+    }
+
+    [Theory]
+    [InlineData(false)] // stopped
+    [InlineData(true)] // started again while still sounding
+    public void AStopOrARestartFadesTheOldSoundInsteadOfCuttingIt(bool restart)
+    {
+        var mixer = new Engine().Audio;
+        mixer.MasterGain = 1f;
+        var mix = new MixRecorder();
+        mixer.AddOutput(mix);
+        var source = new GameObject("speaker").AddComponent<AudioSource>();
+        source.clip = Constant(0.6f, 1f);
+
+        source.Play();
+        Frames(mixer, 3);
+        var before = mix.Samples.Count;
+        if (restart)
+        {
+            source.clip = Constant(0f, 1f);
+            source.Play();
+        }
+        else
+        {
+            source.Stop();
+        }
+        Frames(mixer, 3);
+
+        // A fade of 8 ms takes 0.6 down in steps of well under a hundredth; a cut would drop it at once.
+        Assert.True(mix.LargestStep(before) < 0.01f, $"largest step {mix.LargestStep(before)}");
+        Assert.Equal(0f, mix.Samples[^1], 3);
+        Assert.Equal(restart, source.isPlaying);
+    }
+
+    [Fact]
+    public void ManyLoudSoundsTogetherStayUnderFullScaleWhileAQuietOnePassesUntouched()
+    {
+        var (mixer, mix) = Listening();
+        for (var i = 0; i < 8; i++)
+            mixer.Play(Tone(200f + 37f * i, 0.9f, 0.5f), 1f, loop: false);
+        Frames(mixer, 40);
+        Assert.True(mix.Samples.Max(MathF.Abs) <= PeakLimiter.Ceiling, $"peak {mix.Samples.Max(MathF.Abs)}");
+        Assert.True(mix.Samples.Max(MathF.Abs) > 0.8f);
+
+        var (quietMixer, quiet) = Listening();
+        var tone = Tone(440f, 0.5f, 0.3f);
+        quietMixer.Play(tone, 1f, loop: false);
+        Frames(quietMixer, 20);
+        var delay = quiet.Samples.FindIndex(s => s != 0f);
+        for (var i = 0; i < tone.Samples.Length; i++)
+            Assert.Equal(tone.Samples[i], quiet.Samples[i + delay], 5);
+    }
+
+    [Fact]
+    public void AClipSoundsForItsLengthWhetherOrNotAnythingListens()
+    {
+        var clip = Constant(0.2f, 10.5f * FrameSamples / AudioMixer.SampleRate);
+        foreach (var listening in new[] { false, true })
+        {
+            var mixer = new AudioMixer();
+            if (listening)
+                mixer.AddOutput(new MixRecorder());
+            var voice = mixer.Play(clip, 1f, loop: false);
+            var frames = 0;
+            while (mixer.IsPlaying(voice))
+            {
+                mixer.Advance(1f / 60f);
+                frames++;
+            }
+            Assert.Equal(11, frames);
+        }
+    }
+
+    [Fact]
+    public void WhileTheGameIsPausedItsSoundIsSilentAndWaitsWhereItWas()
+    {
+        var engine = new Engine();
+        var mixer = engine.Audio;
+        mixer.MasterGain = 1f;
+        var mix = new MixRecorder();
+        mixer.AddOutput(mix);
+        var voice = mixer.Play(Constant(0.4f, 0.2f), 1f, loop: false);
+        Ticks(engine, 3);
+
+        engine.Paused = true;
+        var pausedFrom = mix.Samples.Count;
+        Ticks(engine, 60);
+        Assert.True(mixer.IsPlaying(voice));
+        Assert.Equal(60 * FrameSamples, mix.Samples.Count - pausedFrom);
+        Assert.True(mix.Samples.Skip(pausedFrom + 1000).All(s => s == 0f));
+
+        engine.Paused = false;
+        Ticks(engine, 3);
+        Assert.Equal(0.4f, mix.Samples[^1], 3);
+        // Into the pause and out of it the sound fades rather than stopping dead.
+        Assert.True(mix.LargestStep(pausedFrom - 100) < 0.01f, $"largest step {mix.LargestStep(pausedFrom - 100)}");
+    }
+
+    private static void Ticks(Engine engine, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            engine.Tick(1f / 60f);
+    }
+}

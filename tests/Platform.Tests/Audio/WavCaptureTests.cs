@@ -1,0 +1,39 @@
+using System.Buffers.Binary;
+using Kestrovar.Platform.Audio;
+
+namespace Kestrovar.Platform.Tests.Audio;
+
+public sealed class WavCaptureTests
+{
+    [Fact]
+    public void TheFileIsAFloatWaveOfExactlyTheMixWritten()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "kestrovar-capture-" + Guid.NewGuid().ToString("N") + ".wav");
+        try
+        {
+            var written = Enumerable.Range(0, 3000).Select(i => MathF.Sin(i * 0.01f) * 0.5f).ToArray();
+            using (var capture = WavCapture.Create(path))
+            {
+                capture.Write(written.AsSpan(0, 1000));
+                capture.Write(written.AsSpan(1000));
+            }
+
+            var bytes = File.ReadAllBytes(path);
+            Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
+            Assert.Equal(bytes.Length - 8, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)));
+            Assert.Equal(3, BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(20)));
+            Assert.Equal(1, BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(22)));
+            Assert.Equal(AudioMixer.SampleRate, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(24)));
+            Assert.Equal(3000, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(46)));
+            Assert.Equal("data", System.Text.Encoding.ASCII.GetString(bytes, 50, 4));
+            Assert.Equal(3000 * 4, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(54)));
+            var read = new float[3000];
+            Buffer.BlockCopy(bytes, 58, read, 0, read.Length * 4);
+            Assert.Equal(written, read);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+}
