@@ -12,11 +12,11 @@ namespace Kestrovar.Bench;
 /// stand-ins in a throwaway folder; videos have a fill only when asked for, and then last a tenth of a second, with
 /// the ad settings the game ships.
 /// </summary>
-internal sealed class GameSession : HeadlessHost, IDisposable
+internal sealed class GameSession : HeadlessGame, IDisposable
 {
     private readonly string folder;
 
-    private GameSession(Engine engine, string folder) : base(engine) => this.folder = folder;
+    private GameSession(HeadlessGameOptions options, string folder) : base(options) => this.folder = folder;
 
     public CreateGridPlayer Board => CreateGridPlayer.instance ?? throw new InvalidOperationException("No level is running.");
 
@@ -25,9 +25,8 @@ internal sealed class GameSession : HeadlessHost, IDisposable
         var prefs = new MemoryPreferenceStore();
         save?.Invoke(prefs);
         var log = new MemoryLog();
-        var engine = new Engine(new EngineOptions { Seed = seed, Log = log, Prefs = prefs });
         var folder = Path.Combine(Path.GetTempPath(), "kestrovar-bench", Guid.NewGuid().ToString("N"));
-        PlatformServices.Install(engine, new ServiceOptions
+        var services = PlatformServices.Load(new ServiceOptions
         {
             DataFolder = folder,
             Log = log,
@@ -36,8 +35,8 @@ internal sealed class GameSession : HeadlessHost, IDisposable
             AdSeconds = 0.1,
             DefaultsFolder = AppContext.BaseDirectory,
         });
-        var session = new GameSession(engine, folder);
-        KestrovarGame.Boot(engine);
+        var engine = new EngineOptions { Seed = seed, Log = log, Prefs = prefs };
+        var session = new GameSession(new HeadlessGameOptions { Engine = engine, Services = services }, folder);
         session.WaitForLevel();
         return session;
     }

@@ -13,13 +13,16 @@ namespace Kestrovar.Game.Tests;
 /// The real game, headless: an in-memory save, a fixed seed, a settable clock and network, the SDK stand-ins in a
 /// throwaway data folder. Step helpers let a test read as what a player does.
 /// </summary>
-public sealed class GameHost : HeadlessHost, IDisposable
+public sealed class GameHost : HeadlessGame, IDisposable
 {
     private readonly string dataFolder;
 
-    private GameHost(Engine engine, MemoryLog log, string dataFolder) : base(engine)
+    private GameHost(HeadlessGameOptions options, MemoryLog log, ManualClock clock, FixedNetworkReachability network, string dataFolder)
+        : base(options)
     {
         Log = log;
+        Clock = clock;
+        Network = network;
         this.dataFolder = dataFolder;
     }
 
@@ -27,9 +30,9 @@ public sealed class GameHost : HeadlessHost, IDisposable
 
     public IPreferenceStore Prefs => Engine.Prefs;
 
-    public ManualClock Clock { get; private set; } = null!;
+    public ManualClock Clock { get; }
 
-    public FixedNetworkReachability Network { get; } = new();
+    public FixedNetworkReachability Network { get; }
 
     public CreateGridPlayer Board => CreateGridPlayer.instance ?? throw new InvalidOperationException("The level has not started.");
 
@@ -46,15 +49,14 @@ public sealed class GameHost : HeadlessHost, IDisposable
         var log = new MemoryLog();
         var prefs = new MemoryPreferenceStore();
         save?.Invoke(prefs);
-        var engine = new Engine(new EngineOptions { Seed = seed, Log = log, Prefs = prefs });
         var folder = Path.Combine(Path.GetTempPath(), "kestrovar-tests", Guid.NewGuid().ToString("N"));
-        var host = new GameHost(engine, log, folder);
-        host.Clock = new ManualClock(new DateTime(2025, 3, 2, 13, 5, 9));
-        PlatformServices.Install(engine, new ServiceOptions
+        var clock = new ManualClock(new DateTime(2025, 3, 2, 13, 5, 9));
+        var network = new FixedNetworkReachability();
+        var services = PlatformServices.Load(new ServiceOptions
         {
             DataFolder = folder,
             Log = log,
-            Clock = host.Clock,
+            Clock = clock,
             AdsFill = adsFill,
             AdSeconds = adSeconds,
             Environment = name => name switch
@@ -64,9 +66,13 @@ public sealed class GameHost : HeadlessHost, IDisposable
                 _ => null,
             },
         });
-        engine.Services.Set<INetworkReachability>(host.Network);
-        KestrovarGame.Boot(engine);
-        return host;
+        var options = new HeadlessGameOptions
+        {
+            Engine = new EngineOptions { Seed = seed, Log = log, Prefs = prefs },
+            Services = services,
+            Prepare = engine => engine.Services.Set<INetworkReachability>(network),
+        };
+        return new GameHost(options, log, clock, network, folder);
     }
 
     /// <summary>Boots and waits out the splash until the level's board has started.</summary>

@@ -39,20 +39,21 @@ public sealed class DesktopSession : IDisposable
     {
         var seed = options.Seed ?? Environment.TickCount;
         files.Log.Log(string.Create(CultureInfo.InvariantCulture, $"Seed {seed} (--seed {seed} repeats this run)"));
-        var engine = new Engine(new EngineOptions
+        var game = HeadlessGame.Boot(new HeadlessGameOptions
         {
-            Seed = seed,
-            ScreenWidth = screenWidth,
-            ScreenHeight = screenHeight,
-            IsEditor = true,
-            Log = files.Log,
-            Prefs = files.Prefs,
+            Engine = new EngineOptions
+            {
+                Seed = seed,
+                ScreenWidth = screenWidth,
+                ScreenHeight = screenHeight,
+                IsEditor = true,
+                Log = files.Log,
+                Prefs = files.Prefs,
+            },
+            Services = files.Services,
+            Prepare = engine => engine.Services.Set(files.Choices),
         });
-        engine.Services.Set<ILog>(files.Log);
-        engine.Services.Set(files.Choices);
-        PlatformServices.Install(engine, files.Services);
-        KestrovarGame.Boot(engine);
-        return new DesktopSession(options, files, engine, seed);
+        return new DesktopSession(options, files, game.Engine, seed);
     }
 
     /// <summary>The window lost or regained focus: the game pauses and the save is written at once.</summary>

@@ -23,13 +23,14 @@ public static class HeadlessRun
         if (!SoundCapture.TryStart(options.AudioCaptureFile, engine.Audio, out var capture))
             return 1;
         using (capture)
-            return capture?.Finish(Play(engine, script, driver)) ?? Play(engine, script, driver);
+            return capture?.Finish(Play(session, script, driver)) ?? Play(session, script, driver);
     }
 
-    private static int Play(Platform.Engine engine, string? script, IFrameDriver driver)
+    private static int Play(DesktopSession session, string? script, IFrameDriver driver)
     {
+        var engine = session.Engine;
         if (script is not null)
-            return ScriptPlay.Run(engine, script, screenshot: null);
+            return ScriptPlay.Run(session, script, screenshot: null);
         while (driver.BeforeFrame(engine, firstOfPicture: true))
         {
             engine.Tick(FixedFrameClock.TickSeconds);

@@ -20,7 +20,18 @@ public static class ScriptPlay
         }
     }
 
-    /// <summary>Runs the script; <paramref name="screenshot"/> is null without a window. Returns the exit code.</summary>
-    public static int Run(Engine engine, string script, Action<string>? screenshot) =>
-        new ScriptRunner(new HeadlessHost(engine), new ScriptRunnerOptions { Screenshot = screenshot }).Run(script);
+    /// <summary>
+    /// Runs the script; <paramref name="screenshot"/> is null without a window. Returns the exit code. The save is
+    /// written only when the script ends without error: a run that stops on a line leaves it as it was.
+    /// </summary>
+    public static int Run(DesktopSession session, string script, Action<string>? screenshot)
+    {
+        session.Prefs.HoldSaves();
+        var code = new ScriptRunner(new HeadlessHost(session.Engine), new ScriptRunnerOptions { Screenshot = screenshot }).Run(script);
+        if (code == ScriptExitCode.Ok)
+            session.Prefs.ReleaseSaves();
+        else
+            Console.Error.WriteLine("The save is left as it was before the script.");
+        return code;
+    }
 }

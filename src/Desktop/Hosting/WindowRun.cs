@@ -68,7 +68,7 @@ public static class WindowRun
         if (options.PlayerAtTheWindow)
             fullscreen.Restore();
         if (script is not null)
-            return PlayScript(window, session.Engine, renderer, script);
+            return PlayScript(window, session, renderer, script);
         if (options.RecordFile is not { } recordFile)
             return Loop(window, session, renderer, makeDriver());
         using var recording = HandRecording.Start(recordFile, session, makeDriver());
@@ -79,11 +79,11 @@ public static class WindowRun
     {
         var engine = session.Engine;
         var clock = new FixedFrameClock();
-        var focused = true;
+        var focus = new FocusPause(session, session.Options.PlayerAtTheWindow);
         var frames = 1;
         while (!window.CloseRequested)
         {
-            focused = TrackFocus(session, focused);
+            focus.Track();
             TrackSize(engine);
             for (var i = 0; i < frames; i++)
             {
@@ -107,8 +107,9 @@ public static class WindowRun
         return driver.ExitCode;
     }
 
-    private static int PlayScript(GameWindow window, Engine engine, SceneRenderer renderer, string script)
+    private static int PlayScript(GameWindow window, DesktopSession session, SceneRenderer renderer, string script)
     {
+        var engine = session.Engine;
         engine.AddEndFrameHook(() =>
         {
             if (window.CloseRequested)
@@ -116,24 +117,28 @@ public static class WindowRun
             else
                 Present(renderer, engine, null);
         });
-        return ScriptPlay.Run(engine, script, file => Present(renderer, engine, file));
+        return ScriptPlay.Run(session, script, file => Present(renderer, engine, file));
     }
 
-    /// <summary>Draws the engine's state and shows it, saving it first when <paramref name="screenshot"/> is set.</summary>
+    /// <summary>Draws the engine's state and shows it, then saves it when <paramref name="screenshot"/> is set.</summary>
     internal static void Present(SceneRenderer renderer, Engine engine, string? screenshot)
     {
         TrackSize(engine);
         Raylib.BeginDrawing();
+        Raylib_cs.Image? shot = null;
         try
         {
             renderer.Draw(engine);
             if (screenshot is not null)
-                ScreenCapture.Save(screenshot);
+                shot = ScreenCapture.Grab();
         }
         finally
         {
             Raylib.EndDrawing();
         }
+        FirstFrame.Shown();
+        if (shot is { } image)
+            ScreenCapture.Save(image, screenshot!);
     }
 
     /// <summary>The window's size as of the last poll, so a resize reaches the frames' input and the picture alike.</summary>
@@ -143,11 +148,4 @@ public static class WindowRun
         engine.ScreenHeight = Raylib.GetScreenHeight();
     }
 
-    private static bool TrackFocus(DesktopSession session, bool wasFocused)
-    {
-        var focused = Raylib.IsWindowFocused();
-        if (focused != wasFocused)
-            session.SetFocused(focused);
-        return focused;
-    }
 }

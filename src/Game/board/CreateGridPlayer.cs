@@ -28,9 +28,10 @@ public partial class CreateGridPlayer : MonoBehaviour
     private int numberRow = 3;
     private int numberColumn = 5;
 
-    /// <summary>The running board; per thread so parallel test hosts keep their own.</summary>
-    [ThreadStatic]
-    public static CreateGridPlayer? instance;
+    private static readonly RunLocal<CreateGridPlayer> Registered = new();
+
+    /// <summary>The running board; one per run, kept by the engine.</summary>
+    public static CreateGridPlayer? instance { get => Registered.Value; set => Registered.Value = value; }
 
     public bool isStartFight;
     public GameObject[] listObjectButton = [];

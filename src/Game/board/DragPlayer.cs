@@ -17,9 +17,10 @@ public sealed class DragPlayer : MonoBehaviour
     public GameObject? UnlockedPlayerPanel;
     public GameObject? MainPanel;
 
-    /// <summary>The scene's drag controller; per thread so parallel test hosts keep their own.</summary>
-    [ThreadStatic]
-    public static DragPlayer? instance;
+    private static readonly RunLocal<DragPlayer> Registered = new();
+
+    /// <summary>The scene's drag controller; one per run, kept by the engine.</summary>
+    public static DragPlayer? instance { get => Registered.Value; set => Registered.Value = value; }
 
     /// <summary>The held unit; a cell also writes here the held unit of a merge pair.</summary>
     public GameObject? target;

@@ -12,14 +12,6 @@ namespace Kestrovar.Game.Scenes;
 /// </summary>
 public static class PersistentServicesBuilder
 {
-    /// <summary>A fresh run forgets the previous run's players and reward receivers.</summary>
-    public static void ResetStatics()
-    {
-        SoundManager.instance = null;
-        MediationAdsController.instance = null;
-        RewardVideoDispatch.Reset();
-    }
-
     public static void Create()
     {
         SoundPlayerBuilder.Create();
@@ -32,5 +24,6 @@ public static class PersistentServicesBuilder
 
         if (Engine.Current.Services.Find<SimulatedAdMediation>() is not null)
             AdOverlayBuilder.Create();
+        PauseOverlayBuilder.Create();
     }
 }

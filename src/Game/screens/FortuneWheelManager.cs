@@ -16,8 +16,9 @@ public sealed class FortuneWheelManager : MonoBehaviour
     private const float SpinSeconds = 6.5f;
     private const float FullTurnsDegrees = 1800f;
 
-    [ThreadStatic]
-    public static FortuneWheelManager? instance;
+    private static readonly RunLocal<FortuneWheelManager> Registered = new();
+
+    public static FortuneWheelManager? instance { get => Registered.Value; set => Registered.Value = value; }
 
     private bool _isStarted;
     private float[] _sectorsAngles = new float[WheelPrizes.SectorCount];
@@ -90,11 +91,7 @@ public sealed class FortuneWheelManager : MonoBehaviour
     {
         if (NumberTurnSpin < 1)
         {
-            var ads = MediationAdsController.instance;
-            if (ads is null)
-                return;
-            ads.currentTYPEREWARDVIDEO = TYPEREWARDVIDEO.SPIN_LUCKY;
-            ads.ShowRewardedAd();
+            MediationAdsController.instance?.Show(TYPEREWARDVIDEO.SPIN_LUCKY);
             return;
         }
         StartSpin();

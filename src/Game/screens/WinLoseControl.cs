@@ -28,9 +28,10 @@ public sealed class WinLoseControl : MonoBehaviour
     private long coinGet;
     private long shownPreview = -1;
 
+    private static readonly RunLocal<WinLoseControl> Registered = new();
+
     /// <summary>The end panel that opened last; the multiplier video pays it.</summary>
-    [ThreadStatic]
-    public static WinLoseControl? instance;
+    public static WinLoseControl? instance { get => Registered.Value; set => Registered.Value = value; }
 
     private static CreateGridPlayer Board => CreateGridPlayer.instance!;
 
@@ -60,9 +61,7 @@ public sealed class WinLoseControl : MonoBehaviour
     public void PressClampMulCoin_VideoAds()
     {
         SoundManager.IfSoundOn?.ClickAudioBtn();
-        var ads = MediationAdsController.instance!;
-        ads.currentTYPEREWARDVIDEO = TYPEREWARDVIDEO.CLAMP_MUL;
-        ads.ShowRewardedAd();
+        MediationAdsController.instance!.Show(TYPEREWARDVIDEO.CLAMP_MUL);
     }
 
     public void RewardClampMul_VideoAds()

@@ -10,16 +10,12 @@ namespace Kestrovar.Game.Shared;
 /// </summary>
 public static class RewardVideoDispatch
 {
-    [ThreadStatic]
-    private static Dictionary<TYPEREWARDVIDEO, Action>? rewards;
+    private static readonly RunLocal<Dictionary<TYPEREWARDVIDEO, Action>> Receivers = new();
 
-    private static Dictionary<TYPEREWARDVIDEO, Action> Rewards => rewards ??= new();
+    private static Dictionary<TYPEREWARDVIDEO, Action> Rewards => Receivers.GetOrCreate(static () => new());
 
     /// <summary>Names the operation that pays <paramref name="purpose"/>; a later receiver replaces an earlier one.</summary>
     public static void SetReward(TYPEREWARDVIDEO purpose, Action reward) => Rewards[purpose] = reward;
-
-    /// <summary>A fresh run starts with no receivers.</summary>
-    public static void Reset() => rewards = null;
 
     public static void Pay(TYPEREWARDVIDEO purpose, IDeferredActionQueue mainThread)
     {

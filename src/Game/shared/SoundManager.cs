@@ -10,8 +10,9 @@ namespace Kestrovar.Game.Shared;
 /// </summary>
 public sealed class SoundManager : MonoBehaviour
 {
-    [ThreadStatic]
-    public static SoundManager? instance;
+    private static readonly RunLocal<SoundManager> Registered = new();
+
+    public static SoundManager? instance { get => Registered.Value; set => Registered.Value = value; }
 
     public AudioSource Click_Audio = null!;
     public AudioSource Win_Audio = null!;

@@ -55,6 +55,8 @@ public sealed class Engine
 
     public static bool HasCurrent => current is not null;
 
+    internal static Engine? CurrentOrNull => current;
+
     public EngineOptions Options { get; }
 
     public System.Random Random { get; private set; }
@@ -70,6 +72,9 @@ public sealed class Engine
     public EventSystem UI { get; }
 
     public ServiceRegistry Services { get; } = new();
+
+    /// <summary>The game's values for this run: instances and flags that would otherwise be statics.</summary>
+    public RunState Run { get; } = new();
 
     public IPreferenceStore Prefs { get; }
 
@@ -89,7 +94,9 @@ public sealed class Engine
         get => paused;
         set
         {
-            if (value && !paused)
+            if (value == paused)
+                return;
+            if (value)
             {
                 Input.DropHeldInput();
                 UI.DropPress();

@@ -52,13 +52,12 @@ public static class PlatformServices
             if (sinceCheck < ReminderCheckSeconds)
                 return;
             sinceCheck = 0f;
-            foreach (var due in scheduler.TakeDueNotifications(clock.Now))
-            {
-                if (presenter is null)
-                    options.Log.Log($"Reminder: {due.Notification.Title}");
-                else
-                    presenter.Show(due);
-            }
+            if (scheduler.TakeLatestDue(clock.Now) is not { } due)
+                return;
+            if (presenter is null)
+                options.Log.Log($"Reminder: {due.Notification.Title}");
+            else
+                presenter.Show(due);
         });
     }
 }

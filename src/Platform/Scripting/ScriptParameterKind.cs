@@ -9,10 +9,10 @@ public enum ScriptParameterKind
     /// <summary>A whole number.</summary>
     Integer,
 
-    /// <summary>A number of seconds, zero or more.</summary>
+    /// <summary>A number of seconds, from zero to <see cref="ScriptLimits.MaxSeconds"/>.</summary>
     Seconds,
 
-    /// <summary>A whole number, zero or more.</summary>
+    /// <summary>A whole number, from zero to <see cref="ScriptLimits.MaxCount"/>.</summary>
     Count,
 
     /// <summary>One word without spaces.</summary>

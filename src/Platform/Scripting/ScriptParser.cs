@@ -65,8 +65,10 @@ internal sealed class ScriptParser(Func<string, ScriptCommand?> findCommand)
         {
             ScriptParameterKind.Number when ScriptArguments.ParseNumber(value) is null => "must be a number",
             ScriptParameterKind.Integer when ScriptArguments.ParseInteger(value) is null => "must be a whole number",
-            ScriptParameterKind.Seconds when ScriptArguments.ParseNumber(value) is not >= 0f => "must be a number of seconds, 0 or more",
-            ScriptParameterKind.Count when ScriptArguments.ParseInteger(value) is not >= 0 => "must be a whole number, 0 or more",
+            ScriptParameterKind.Seconds when ScriptArguments.ParseNumber(value) is not (>= 0f and <= ScriptLimits.MaxSeconds) =>
+                $"must be a number of seconds from 0 to {ScriptLimits.MaxSeconds}",
+            ScriptParameterKind.Count when ScriptArguments.ParseInteger(value) is not (>= 0 and <= ScriptLimits.MaxCount) =>
+                $"must be a whole number from 0 to {ScriptLimits.MaxCount}",
             ScriptParameterKind.Key when ScriptArguments.ParseKey(value) is null =>
                 $"must be a key ({string.Join(", ", Enum.GetNames<KeyCode>().Skip(1))})",
             _ => null,

@@ -19,6 +19,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     private long offeredVersion;
     private long lastOfferTimestamp;
     private bool disposed;
+    private bool held;
 
     public JsonFilePreferenceStore(string folder, ILog log)
         : this(folder, log, DefaultSaveInterval)
@@ -56,7 +57,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
 
     public void EndFrame()
     {
-        if (!IsDirty || disposed)
+        if (!IsDirty || disposed || held)
             return;
         if (Stopwatch.GetElapsedTime(lastOfferTimestamp) < saveInterval)
             return;
@@ -65,9 +66,18 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
 
     public void SaveNow()
     {
-        if (IsDirty && !disposed)
+        if (IsDirty && !disposed && !held)
             OfferSnapshot();
     }
+
+    /// <summary>
+    /// Keeps every change in memory from now on: nothing reaches the disk until <see cref="ReleaseSaves"/>, and
+    /// disposing while held writes nothing. A scripted run uses it so a run that fails leaves the save as it was.
+    /// </summary>
+    public void HoldSaves() => held = true;
+
+    /// <summary>Lets the held changes go to the disk as usual, at the latest on <see cref="Dispose"/>.</summary>
+    public void ReleaseSaves() => held = false;
 
     /// <summary>Same as <see cref="Dispose"/>: for quitting, where waiting for the last save is right.</summary>
     public void Close() => Dispose();

@@ -66,8 +66,8 @@ public sealed class OnlineServicesTests
     [Fact]
     public void MissingDependenciesLogOneErrorAndFetchNothing()
     {
-        using var run = ServicesRun.Start(beforeBoot: r =>
-            r.Engine.Services.Set<IServicesSdk>(new LocalServicesSdk(DependencyStatus.UnavailableMissing)));
+        using var run = ServicesRun.Start(prepare: engine =>
+            engine.Services.Set<IServicesSdk>(new LocalServicesSdk(DependencyStatus.UnavailableMissing)));
         run.RunFrames(3);
 
         Assert.Equal(["Could not resolve all services dependencies: UnavailableMissing"], run.Log.ErrorLines);

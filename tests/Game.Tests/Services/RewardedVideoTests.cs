@@ -119,7 +119,7 @@ public sealed class RewardedVideoTests
     {
         // A second controller beside the first before the SDK is up, and one in every level scene: both stay idle.
         static void AnotherController() => new GameObject("MediationAdsController").AddComponent<MediationAdsController>();
-        using var run = ServicesRun.Start(beforeBoot: r => r.Engine.RegisterScene("Splash", () =>
+        using var run = ServicesRun.Start(prepare: engine => engine.RegisterScene(SceneNames.Splash, () =>
         {
             ServicesRun.BuildSplash();
             AnotherController();

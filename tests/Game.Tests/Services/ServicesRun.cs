@@ -11,14 +11,17 @@ namespace Kestrovar.Game.Tests.Services;
 /// A headless run with the desktop service stand-ins in a fresh data folder: a "Splash" scene that makes the
 /// kept service objects and an empty "GamePlay" scene to reload, as the real game does for every level.
 /// </summary>
-public sealed class ServicesRun : HeadlessHost, IDisposable
+public sealed class ServicesRun : HeadlessGame, IDisposable
 {
     // Generated test values of the right shape; the stand-in checks only the format.
     private static readonly string SdkKey = new string('k', 80) + "-test_";
     private const string AdUnitId = "0123456789abcdef";
 
-    private ServicesRun(Engine engine, string dataFolder, MemoryLog log) : base(engine)
+    private readonly LevelScene level;
+
+    private ServicesRun(HeadlessGameOptions options, LevelScene level, string dataFolder, MemoryLog log) : base(options)
     {
+        this.level = level;
         DataFolder = dataFolder;
         Log = log;
     }
@@ -32,18 +35,19 @@ public sealed class ServicesRun : HeadlessHost, IDisposable
     public AudioMixer Audio => Engine.Audio;
 
     /// <summary>Builds whatever the level scene of a test holds, on every load of "GamePlay".</summary>
-    public Action? GamePlay { get; set; }
+    public Action? GamePlay { get => level.Build; set => level.Build = value; }
 
-    public static ServicesRun Start(bool adsFill = true, Action<string>? prepareDataFolder = null, Action<ServicesRun>? beforeBoot = null)
+    /// <summary>
+    /// Boots the kept objects' splash and an empty level; <paramref name="prepare"/> may replace a stand-in or a
+    /// scene before the first frame.
+    /// </summary>
+    public static ServicesRun Start(bool adsFill = true, Action<string>? prepareDataFolder = null, Action<Engine>? prepare = null)
     {
         var dataFolder = Path.Combine(Path.GetTempPath(), "kestrovar-services-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataFolder);
         prepareDataFolder?.Invoke(dataFolder);
         var log = new MemoryLog();
-        var engine = new Engine(new EngineOptions { Log = log });
-        ConstanceGame.Reset();
-        PersistentServicesBuilder.ResetStatics();
-        PlatformServices.Install(engine, new ServiceOptions
+        var services = PlatformServices.Load(new ServiceOptions
         {
             DataFolder = dataFolder,
             Log = log,
@@ -57,11 +61,15 @@ public sealed class ServicesRun : HeadlessHost, IDisposable
                 _ => null,
             },
         });
-        var run = new ServicesRun(engine, dataFolder, log);
-        engine.RegisterScene("Splash", BuildSplash);
-        engine.RegisterScene("GamePlay", () => run.GamePlay?.Invoke());
-        beforeBoot?.Invoke(run);
-        SceneManager.LoadScene("Splash");
+        var level = new LevelScene();
+        var options = new HeadlessGameOptions
+        {
+            Engine = new EngineOptions { Log = log },
+            Services = services,
+            Prepare = prepare,
+            Scenes = [(SceneNames.Splash, BuildSplash), (SceneNames.GamePlay, () => level.Build?.Invoke())],
+        };
+        var run = new ServicesRun(options, level, dataFolder, log);
         run.RunFrames(1);
         return run;
     }
@@ -77,15 +85,11 @@ public sealed class ServicesRun : HeadlessHost, IDisposable
     public void WaitForFirstLoad() =>
         Assert.True(RunUntil(() => Log.Lines.Any(l => l.StartsWith("Rewarded ad loaded") || l.StartsWith("Rewarded ad failed to load")), 3f));
 
-    public void RequestVideo(TYPEREWARDVIDEO purpose)
-    {
-        MediationAdsController.instance!.currentTYPEREWARDVIDEO = purpose;
-        MediationAdsController.instance.ShowRewardedAd();
-    }
+    public void RequestVideo(TYPEREWARDVIDEO purpose) => MediationAdsController.instance!.Show(purpose);
 
     public void ReloadGamePlay()
     {
-        SceneManager.LoadScene("GamePlay");
+        SceneManager.LoadScene(SceneNames.GamePlay);
         RunFrames(1);
     }
 
@@ -101,5 +105,10 @@ public sealed class ServicesRun : HeadlessHost, IDisposable
         {
             // A stray file handle on a test folder in the temp directory is not worth failing a test.
         }
+    }
+
+    private sealed class LevelScene
+    {
+        public Action? Build;
     }
 }

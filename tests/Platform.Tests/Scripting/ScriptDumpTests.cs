@@ -65,7 +65,7 @@ public sealed class ScriptDumpTests : IDisposable
         var file = folder.File("state.json");
 
         Assert.Equal(2, stage.Run("frames 1\nadd-coins some"));
-        Assert.Equal("line 2: add-coins: N must be a whole number, 0 or more, got 'some' (usage: add-coins N [REASON])",
+        Assert.Equal("line 2: add-coins: N must be a whole number from 0 to 5184000, got 'some' (usage: add-coins N [REASON])",
             stage.Errors.ToString().Trim());
         Assert.Equal(0, stage.Run($"frames 1\nadd-coins 5 daily gift\ndump {file}\nexpect mCoin 55"));
 

@@ -25,16 +25,40 @@ public sealed class NotificationSchedulerTests : IDisposable
 
         var later = Open();
         Assert.Equal(Channel, Assert.Single(later.Channels));
-        Assert.Empty(later.TakeDueNotifications(Scheduled.AddHours(1)));
+        Assert.Null(later.TakeLatestDue(Scheduled.AddHours(1)));
 
-        var due = later.TakeDueNotifications(Scheduled.AddHours(5));
-        Assert.Equal([Scheduled.AddHours(2), Scheduled.AddHours(4)], due.Select(n => n.Notification.FireTime));
-        Assert.Equal(id, due[1].Id);
-        Assert.Equal("icon_large", due[1].Notification.LargeIcon);
+        // Both are due: the latest shows, the earlier one goes with it.
+        var due = later.TakeLatestDue(Scheduled.AddHours(5));
+        Assert.Equal(id, due?.Id);
+        Assert.Equal("icon_large", due?.Notification.LargeIcon);
 
-        Assert.Empty(later.TakeDueNotifications(Scheduled.AddHours(6)));
+        Assert.Null(later.TakeLatestDue(Scheduled.AddHours(6)));
         Assert.Empty(Open().Pending);
         Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void AThousandsStrongBurstOfDueRemindersShowsOnlyTheLatestOnce()
+    {
+        // One reminder stored per start, none ever cancelled: the file of a player who starts the game often.
+        var piled = Enumerable.Range(0, 2000).Select(i => new ScheduledNotification(i + 1, "channel_id", Reminder(Scheduled.AddMinutes(i))));
+        File.WriteAllBytes(folder.File(FileNotificationScheduler.FileName), System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(
+            new NotificationSchedule([Channel], [.. piled]), NotificationJson.Default.NotificationSchedule));
+        var shown = new List<ScheduledNotification>();
+        var engine = new Engine(new EngineOptions { Seed = 1, Log = log, Prefs = new Platform.Storage.MemoryPreferenceStore() });
+        PlatformServices.Install(engine, new ServiceOptions
+        {
+            DataFolder = folder.Path,
+            Log = log,
+            Clock = new Platform.Services.ManualClock(Scheduled.AddDays(2)),
+            NotificationPresenter = new ShownList(shown),
+        });
+
+        for (var i = 0; i < 300; i++)
+            engine.Tick(1f / 60f);
+
+        Assert.Equal(Scheduled.AddMinutes(1999), Assert.Single(shown).Notification.FireTime);
+        Assert.Empty(Open().Pending);
     }
 
     [Fact]
@@ -56,7 +80,7 @@ public sealed class NotificationSchedulerTests : IDisposable
 
         scheduler.CancelAllNotifications();
 
-        Assert.Empty(Open().TakeDueNotifications(Scheduled.AddDays(1)));
+        Assert.Null(Open().TakeLatestDue(Scheduled.AddDays(1)));
     }
 
     [Theory]
@@ -79,4 +103,9 @@ public sealed class NotificationSchedulerTests : IDisposable
         new("Kestrovar!", "Come back and fight!", "icon_small", "icon_large", fireTime);
 
     private FileNotificationScheduler Open() => new(folder.Path, log);
+
+    private sealed class ShownList(List<ScheduledNotification> shown) : INotificationPresenter
+    {
+        public void Show(ScheduledNotification notification) => shown.Add(notification);
+    }
 }

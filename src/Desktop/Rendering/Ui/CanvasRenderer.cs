@@ -18,6 +18,7 @@ namespace Kestrovar.Desktop.Rendering.Ui;
 public sealed class CanvasRenderer(UiFont font)
 {
     private readonly LabelCache labels = new();
+    private readonly CrowdedLabels crowd = new();
     private float[] keys = new float[8];
     private int[] order = new int[8];
 
@@ -45,13 +46,33 @@ public sealed class CanvasRenderer(UiFont font)
             order[count++] = i;
         }
         Array.Sort(keys, order, 0, count);
+        // Nearest first, so a knot of units shows the front one's bar whole rather than a pile of all of them.
+        crowd.Clear();
+        for (var k = count - 1; k >= 0; k--)
+        {
+            if (!crowd.Keep(ScreenBox(canvases[order[k]], view)))
+                order[k] = -1;
+        }
         for (var k = 0; k < count; k++)
         {
+            if (order[k] < 0)
+                continue;
             var canvas = canvases[order[k]];
             var point = view.ToScreen(canvas.transform.position);
             var scale = canvas.worldUnitsPerUnit * view.PixelsPerUnitAt(point.Z);
             DrawTree(canvas.transform, Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(point.X, point.Y), isRoot: true);
         }
+    }
+
+    private static Vector4 ScreenBox(Canvas canvas, in ViewProjection view)
+    {
+        var point = view.ToScreen(canvas.transform.position);
+        var scale = canvas.worldUnitsPerUnit * view.PixelsPerUnitAt(point.Z);
+        if (canvas.transform is not RectTransform rect)
+            return new Vector4(point.X, point.Y, point.X, point.Y);
+        var min = new Vector2(point.X, point.Y) + rect.LocalMin * scale;
+        var max = min + rect.rectSize * scale;
+        return new Vector4(min.X, min.Y, max.X, max.Y);
     }
 
     private void DrawScreenCanvases(ComponentSet<Canvas> canvases, Letterbox frame)

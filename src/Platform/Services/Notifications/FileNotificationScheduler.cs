@@ -55,15 +55,19 @@ public sealed class FileNotificationScheduler : INotificationScheduler
         Save();
     }
 
-    public IReadOnlyList<ScheduledNotification> TakeDueNotifications(DateTime now)
+    public ScheduledNotification? TakeLatestDue(DateTime now)
     {
-        if (!schedule.Notifications.Exists(n => n.Notification.FireTime <= now))
-            return [];
-        var due = schedule.Notifications.Where(n => n.Notification.FireTime <= now)
-            .OrderBy(n => n.Notification.FireTime).ToList();
+        ScheduledNotification? latest = null;
+        foreach (var pending in schedule.Notifications)
+        {
+            if (pending.Notification.FireTime <= now && (latest is null || pending.Notification.FireTime >= latest.Notification.FireTime))
+                latest = pending;
+        }
+        if (latest is null)
+            return null;
         schedule.Notifications.RemoveAll(n => n.Notification.FireTime <= now);
         Save();
-        return due;
+        return latest;
     }
 
     private NotificationSchedule Load()

@@ -11,8 +11,8 @@ public interface INotificationScheduler
     void CancelAllNotifications();
 
     /// <summary>
-    /// For the host: the notifications due at <paramref name="now"/> (local), earliest first. They
-    /// leave the schedule, so each is shown once.
+    /// For the host: the latest notification due at <paramref name="now"/> (local), or null. Every due one leaves
+    /// the schedule with it, so reminders that piled up while the game was away show once, as one.
     /// </summary>
-    IReadOnlyList<ScheduledNotification> TakeDueNotifications(DateTime now);
+    ScheduledNotification? TakeLatestDue(DateTime now);
 }

@@ -1,0 +1,43 @@
+using Kestrovar.Desktop.Hosting;
+using Kestrovar.Desktop.Options;
+using Kestrovar.Platform.Storage;
+
+namespace Kestrovar.Desktop.Tests;
+
+/// <summary>A scripted run writes the save only when the whole script played.</summary>
+public sealed class ScriptedRunSaveTests : IDisposable
+{
+    private const string Save = """{ "FirstGame": 1, "ListContainerPlayer": "2,0,near,0", "mCoin": "500", "level": 3 }""";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("kestrovar-script-").FullName;
+
+    private string SaveFile => Path.Combine(folder, JsonFilePreferenceStore.FileName);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData("click No_Such_Btn", 2)]
+    [InlineData("expect level 9", 1)]
+    public void A_script_that_stops_on_a_line_leaves_the_save_as_it_was(string failingLine, int exitCode)
+    {
+        File.WriteAllText(SaveFile, Save);
+
+        var code = Play($"wait 7\nclick CreatePlayerNear_Btn\nwait 2\n{failingLine}\n");
+
+        Assert.Equal(exitCode, code);
+        Assert.Equal(Save, File.ReadAllText(SaveFile));
+    }
+
+    [Fact]
+    public void A_script_that_plays_to_its_end_is_saved()
+    {
+        File.WriteAllText(SaveFile, Save);
+
+        Assert.Equal(0, Play("wait 7\nclick CreatePlayerNear_Btn\nwait 1\nquit\n"));
+
+        Assert.Contains("\"mCoin\": \"450\"", File.ReadAllText(SaveFile));
+    }
+
+    private int Play(string script) =>
+        HeadlessRun.Run(new DesktopOptions { DataDirectory = folder, Seed = 3, Headless = true }, script, new UntilQuit());
+}
