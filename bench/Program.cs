@@ -15,6 +15,8 @@ internal static class Program
             return Balance(args);
         if (args.Length > 0 && args[0] == "window")
             return Window(args);
+        if (args.Length > 0 && args[0] == "startup")
+            return StartUp(args);
         var scenario = args.Length > 0 ? Array.Find(Scenarios, s => s.Name == args[0]) : null;
         var frames = 2000;
         if (scenario is null || (args.Length > 1 && (!int.TryParse(args[1], out frames) || frames < 1)))
@@ -64,6 +66,17 @@ internal static class Program
         return WindowComparison.Run(new BattleScenario(units), frames, screenshot);
     }
 
+    private static int StartUp(string[] args)
+    {
+        var runs = 10;
+        if (args.Length < 2 || (args.Length > 2 && (!int.TryParse(args[2], out runs) || runs < 1)))
+        {
+            PrintUsage();
+            return 2;
+        }
+        return StartUpComparison.Run(args[1], runs);
+    }
+
     private static void PrintUsage()
     {
         Console.Error.WriteLine("usage: bench SCENARIO [FRAMES]   (FRAMES: measured frames, default 2000)");
@@ -71,6 +84,8 @@ internal static class Program
         Console.Error.WriteLine("       watches up to VIDEOS free-unit videos a battle, default 0)");
         Console.Error.WriteLine("       bench window [--units N] [--frames F] [--screenshot FILE]   (the battle of N units in all, 2 to 25, default 25, in the real");
         Console.Error.WriteLine("       window for F frames, default 600, in turns with a bare raylib program drawing as many lit bodies)");
+        Console.Error.WriteLine("       bench startup PROGRAM [RUNS]   (a player's build for linux-x64 against a bare raylib program: time to the");
+        Console.Error.WriteLine("       first frame shown, with and without a screenshot, RUNS turns, default 10)");
         foreach (var s in Scenarios)
             Console.Error.WriteLine($"  {s.Name,-10} {s.Description}");
     }

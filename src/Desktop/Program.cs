@@ -11,11 +11,9 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        // Starting takes a window, a font, the options, the save and services, the sound cues and compiled code: all
-        // are got at once.
+        // Starting takes a window, a font, the options, the save and services and the sound cues: all are got at once.
         var font = PendingFont.Start();
         CueSynthesis.Start();
-        JitWarmup.Start(typeof(Program).Assembly, typeof(Platform.Engine).Assembly, typeof(Game.KestrovarGame).Assembly);
         GameWindow? early = null;
         EarlySession? session = null;
         ParseResult? parsed = null;

@@ -2,6 +2,7 @@ using Kestrovar.Game.Scenes;
 using Kestrovar.Game.Scripting;
 using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
+using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Game;
 
@@ -10,6 +11,8 @@ public static class KestrovarGame
 {
     public static void Boot(Engine engine)
     {
+        if (engine.Services.Find<PlayerChoices>() is null)
+            engine.Services.Set(PlayerChoices.InMemory());
         ScriptSupport.Register(engine);
         engine.RegisterScene(SceneNames.Splash, SplashScene.Build);
         engine.RegisterScene(SceneNames.GamePlay, GamePlayScene.Build);

@@ -79,17 +79,17 @@ public static class WindowRun
     {
         var engine = session.Engine;
         var clock = new FixedFrameClock();
-        var focused = true;
+        var focus = new FocusPause(session, session.Options.PlayerAtTheWindow);
         var frames = 1;
         while (!window.CloseRequested)
         {
-            focused = TrackFocus(session, focused);
+            focus.Track();
             TrackSize(engine);
             for (var i = 0; i < frames; i++)
             {
                 if (!driver.BeforeFrame(engine, firstOfPicture: i == 0))
                     return driver.ExitCode;
-                engine.Tick(FixedFrameClock.TickSeconds);
+                engine.Tick(FixedFrame.Seconds);
                 if (engine.QuitRequested)
                     return driver.ExitCode;
             }
@@ -120,21 +120,25 @@ public static class WindowRun
         return ScriptPlay.Run(session, script, file => Present(renderer, engine, file));
     }
 
-    /// <summary>Draws the engine's state and shows it, saving it first when <paramref name="screenshot"/> is set.</summary>
+    /// <summary>Draws the engine's state and shows it, then saves it when <paramref name="screenshot"/> is set.</summary>
     internal static void Present(SceneRenderer renderer, Engine engine, string? screenshot)
     {
         TrackSize(engine);
         Raylib.BeginDrawing();
+        Raylib_cs.Image? shot = null;
         try
         {
             renderer.Draw(engine);
             if (screenshot is not null)
-                ScreenCapture.Save(screenshot);
+                shot = ScreenCapture.Grab();
         }
         finally
         {
             Raylib.EndDrawing();
         }
+        FirstFrame.Shown();
+        if (shot is { } image)
+            ScreenCapture.Save(image, screenshot!);
     }
 
     /// <summary>The window's size as of the last poll, so a resize reaches the frames' input and the picture alike.</summary>
@@ -144,11 +148,4 @@ public static class WindowRun
         engine.ScreenHeight = Raylib.GetScreenHeight();
     }
 
-    private static bool TrackFocus(DesktopSession session, bool wasFocused)
-    {
-        var focused = Raylib.IsWindowFocused();
-        if (focused != wasFocused)
-            session.SetFocused(focused);
-        return focused;
-    }
 }

@@ -30,6 +30,7 @@ public sealed unsafe class GameWindow : IDisposable
             Raylib.InitWindow(size.Width, size.Height, (sbyte*)t);
         if (!Raylib.IsWindowReady())
             return null;
+        WindowIcon.Set();
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetTargetFPS(TargetFps);
         Raylib.SetExitKey(KeyboardKey.Null);

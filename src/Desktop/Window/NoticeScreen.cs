@@ -25,9 +25,10 @@ public static class NoticeScreen
             var last = frames is { } n ? frame >= n : shown >= ShownSeconds || PlayerDismissed();
             Raylib.BeginDrawing();
             Draw(layout, font, message);
-            if (last && screenshot is not null)
-                TrySave(screenshot);
+            Image? shot = last && screenshot is not null ? ScreenCapture.Grab() : null;
             Raylib.EndDrawing();
+            if (shot is { } image)
+                TrySave(image, screenshot!);
             if (last)
                 return;
             shown += Raylib.GetFrameTime();
@@ -52,11 +53,11 @@ public static class NoticeScreen
         }
     }
 
-    private static void TrySave(string screenshot)
+    private static void TrySave(Image image, string screenshot)
     {
         try
         {
-            ScreenCapture.Save(screenshot);
+            ScreenCapture.Save(image, screenshot);
         }
         catch (Exception e) when (ScreenCapture.IsSaveFailure(e))
         {

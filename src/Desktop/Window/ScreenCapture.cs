@@ -3,46 +3,52 @@ using Raylib_cs;
 namespace Kestrovar.Desktop.Window;
 
 /// <summary>
-/// Saves the picture being drawn as PNG. Called after the frame is drawn and before it is shown, since the
-/// back buffer's content is undefined once swapped.
+/// Saves the picture being drawn as PNG. Its pixels are read after the frame is drawn and before it is shown,
+/// since the back buffer's content is undefined once swapped; encoding and writing wait until it is shown, so a
+/// screenshot never holds the picture back.
 /// </summary>
 public static unsafe class ScreenCapture
 {
-    /// <summary>Writes the current frame to <paramref name="file"/>, making its folder; throws IOException and kin when it cannot.</summary>
-    public static void Save(string file)
+    /// <summary>The pixels of the frame being drawn; hand them to <see cref="Save"/>, which frees them.</summary>
+    public static Image Grab()
     {
-        var png = EncodeFrame() ?? throw new IOException("the picture could not be encoded");
-        var fullPath = Path.GetFullPath(file);
-        var folder = Path.GetDirectoryName(fullPath);
-        if (!string.IsNullOrEmpty(folder))
-            Directory.CreateDirectory(folder);
-        File.WriteAllBytes(fullPath, png);
+        Rlgl.DrawRenderBatchActive();
+        return Raylib.LoadImageFromScreen();
+    }
+
+    /// <summary>Writes <paramref name="image"/> to <paramref name="file"/>, making its folder; throws IOException and kin when it cannot.</summary>
+    public static void Save(Image image, string file)
+    {
+        try
+        {
+            var png = Encode(image) ?? throw new IOException("the picture could not be encoded");
+            var fullPath = Path.GetFullPath(file);
+            var folder = Path.GetDirectoryName(fullPath);
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+            File.WriteAllBytes(fullPath, png);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     /// <summary>True for the failures <see cref="Save"/> reports: a bad path or a folder that cannot be written.</summary>
     public static bool IsSaveFailure(Exception e) =>
         e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 
-    private static byte[]? EncodeFrame()
+    private static byte[]? Encode(Image image)
     {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            var size = 0;
-            var kind = ".png\0"u8;
-            byte* data;
-            fixed (byte* k = kind)
-                data = Raylib.ExportImageToMemory(image, (sbyte*)k, &size);
-            if (data == null || size <= 0)
-                return null;
-            var png = new ReadOnlySpan<byte>(data, size).ToArray();
-            Raylib.MemFree(data);
-            return png;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        var size = 0;
+        var kind = ".png\0"u8;
+        byte* data;
+        fixed (byte* k = kind)
+            data = Raylib.ExportImageToMemory(image, (sbyte*)k, &size);
+        if (data == null || size <= 0)
+            return null;
+        var png = new ReadOnlySpan<byte>(data, size).ToArray();
+        Raylib.MemFree(data);
+        return png;
     }
 }

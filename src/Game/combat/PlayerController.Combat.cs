@@ -199,6 +199,20 @@ public partial class PlayerController
     /// <summary>The nearest unit that still stands; of two equally near, the earlier in the list.</summary>
     private Transform? GetClosestEnemy(List<GameObject> units) => UnitSearch.Closest(transform.position, units);
 
+    /// <summary>The clip events of the unit's animator, by their names.</summary>
+    protected override void OnMessage(string methodName)
+    {
+        switch (methodName)
+        {
+            case nameof(ArcherShooter):
+                ArcherShooter();
+                break;
+            case nameof(ArcherIdle):
+                ArcherIdle();
+                break;
+        }
+    }
+
     /// <summary>Clip event of the bow and staff: the shot leaves the weapon towards the current target.</summary>
     public void ArcherShooter()
     {

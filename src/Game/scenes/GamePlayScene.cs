@@ -4,6 +4,7 @@ using Kestrovar.Game.Scenes.Hud;
 using Kestrovar.Game.Scenes.Panels;
 using Kestrovar.Game.Scenes.Skills;
 using Kestrovar.Game.Scenes.World;
+using Kestrovar.Game.Screens;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game.Scenes;
@@ -11,7 +12,7 @@ namespace Kestrovar.Game.Scenes;
 /// <summary>
 /// The level scene, read top to bottom: the board (built first, so it has started before the ground reads its
 /// material), the world around it, the enemy side, the main panel, the hidden panels that later screens fill and
-/// the hand that carries heroes.
+/// the hand that carries heroes, and the keys that press the buttons.
 /// </summary>
 public static class GamePlayScene
 {
@@ -24,5 +25,6 @@ public static class GamePlayScene
         MainPanelArea.Build(refs);
         HiddenPanels.Build(refs);
         DragControllerBuilder.Build(refs);
+        new GameObject("KeyButtons").AddComponent<KeyButtons>();
     }
 }

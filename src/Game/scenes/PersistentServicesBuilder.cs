@@ -24,5 +24,6 @@ public static class PersistentServicesBuilder
 
         if (Engine.Current.Services.Find<SimulatedAdMediation>() is not null)
             AdOverlayBuilder.Create();
+        PauseOverlayBuilder.Create();
     }
 }

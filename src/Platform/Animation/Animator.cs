@@ -32,7 +32,7 @@ public sealed class Animator : Behaviour
 
     public bool HasTrigger(string name) => triggers.Contains(name);
 
-    /// <summary>Calls the named method on every behaviour of this object, as a clip event does.</summary>
+    /// <summary>Sends the event's name to every behaviour of this object, as a clip event does.</summary>
     public void FireEvent(string methodName) => gameObject.SendMessage(methodName);
 
     internal void Evaluate(float dt)

@@ -9,13 +9,12 @@ internal sealed class BehaviourRegistry
     private List<MonoBehaviour> starting = new();
     private readonly List<MonoBehaviour> updaters = new();
     private readonly List<MonoBehaviour> lateUpdaters = new();
-    private bool anyDestroyed;
+    private bool anyDropped;
 
     public BehaviourRegistry(Engine engine) => this.engine = engine;
 
     public void Add(MonoBehaviour b)
     {
-        b.lifecycle = LifecycleFlagsOf.Get(b.GetType());
         if (engine.IsBuilding)
             built.Add(b);
         else
@@ -118,8 +117,10 @@ internal sealed class BehaviourRegistry
         for (var i = 0; i < count; i++)
         {
             var b = updaters[i];
-            if (b.isActiveAndEnabled)
-                b.Update();
+            if (!b.isActiveAndEnabled)
+                continue;
+            b.Update();
+            anyDropped |= (b.lifecycle & LifecycleFlags.Update) == 0;
         }
     }
 
@@ -129,8 +130,10 @@ internal sealed class BehaviourRegistry
         for (var i = 0; i < count; i++)
         {
             var b = lateUpdaters[i];
-            if (b.isActiveAndEnabled)
-                b.LateUpdate();
+            if (!b.isActiveAndEnabled)
+                continue;
+            b.LateUpdate();
+            anyDropped |= (b.lifecycle & LifecycleFlags.LateUpdate) == 0;
         }
     }
 
@@ -143,18 +146,18 @@ internal sealed class BehaviourRegistry
             b.RunOnDestroy();
         }
         engine.Coroutines.StopAll(b);
-        anyDestroyed = true;
+        anyDropped = true;
     }
 
-    public void Remove(MonoBehaviour b) => anyDestroyed = true;
+    public void Remove(MonoBehaviour b) => anyDropped = true;
 
-    /// <summary>Drops destroyed behaviours from the lists once the frame's walks are over.</summary>
+    /// <summary>Drops destroyed behaviours, and those found to have no callback, once the frame's walks are over.</summary>
     public void Compact()
     {
-        if (!anyDestroyed)
+        if (!anyDropped)
             return;
-        anyDestroyed = false;
-        updaters.RemoveAll(static b => b.IsDestroyed);
-        lateUpdaters.RemoveAll(static b => b.IsDestroyed);
+        anyDropped = false;
+        updaters.RemoveAll(static b => b.IsDestroyed || (b.lifecycle & LifecycleFlags.Update) == 0);
+        lateUpdaters.RemoveAll(static b => b.IsDestroyed || (b.lifecycle & LifecycleFlags.LateUpdate) == 0);
     }
 }

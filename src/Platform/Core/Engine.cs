@@ -94,7 +94,9 @@ public sealed class Engine
         get => paused;
         set
         {
-            if (value && !paused)
+            if (value == paused)
+                return;
+            if (value)
             {
                 Input.DropHeldInput();
                 UI.DropPress();

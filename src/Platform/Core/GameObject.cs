@@ -117,13 +117,13 @@ public sealed class GameObject : EngineObject
         RefreshActiveInHierarchy();
     }
 
-    /// <summary>Calls the named method, without arguments, on every behaviour of this object that has it.</summary>
+    /// <summary>Hands the named message to every behaviour of this object; each answers the names it knows.</summary>
     public void SendMessage(string methodName)
     {
         foreach (var c in components)
         {
             if (c is MonoBehaviour b && !b.IsDestroyed)
-                MessageTable.Invoke(b, methodName);
+                b.ReceiveMessage(methodName);
         }
     }
 

@@ -3,15 +3,16 @@ using System.Collections;
 namespace Kestrovar.Platform;
 
 /// <summary>
-/// A scripted component. Override only the callbacks you need: the engine walks only the behaviours whose type
-/// overrides Update or LateUpdate. Lifecycle order is described on <see cref="Component"/>.
+/// A scripted component. Override only the callbacks you need: the first call of a base Update or LateUpdate
+/// tells the engine that this behaviour has none, and it is walked no more. Lifecycle order is described on
+/// <see cref="Component"/>.
 /// </summary>
 public abstract class MonoBehaviour : Behaviour
 {
     internal bool awoken;
     internal bool started;
     internal bool wantsStart;
-    internal LifecycleFlags lifecycle;
+    internal LifecycleFlags lifecycle = LifecycleFlags.Update | LifecycleFlags.LateUpdate;
 
     protected virtual void Awake() { }
 
@@ -19,9 +20,14 @@ public abstract class MonoBehaviour : Behaviour
 
     protected virtual void Start() { }
 
-    protected internal virtual void Update() { }
+    protected internal virtual void Update() => lifecycle &= ~LifecycleFlags.Update;
 
-    protected internal virtual void LateUpdate() { }
+    protected internal virtual void LateUpdate() => lifecycle &= ~LifecycleFlags.LateUpdate;
+
+    /// <summary>A message sent to the object by name (a clip event): answer the names this behaviour knows.</summary>
+    protected virtual void OnMessage(string methodName) { }
+
+    internal void ReceiveMessage(string methodName) => OnMessage(methodName);
 
     protected virtual void OnDisable() { }
 

@@ -65,10 +65,11 @@ public sealed class PlayerChoices
                 throw new JsonException("not a JSON object");
             if (root.TryGetProperty("fullscreen", out var fullscreen) && fullscreen.ValueKind is JsonValueKind.True or JsonValueKind.False)
                 Fullscreen = fullscreen.GetBoolean();
-            if (root.TryGetProperty("battleSpeed", out var speed) && speed.ValueKind == JsonValueKind.Number && speed.TryGetInt32(out var value) && value is 1 or 2)
+            if (root.TryGetProperty("battleSpeed", out var speed) && speed.ValueKind == JsonValueKind.Number && speed.TryGetInt32(out var value)
+                && value is 1 or 2)
                 BattleSpeed = value;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or IOException)
         {
             log.Log($"{FileName} could not be read ({e.Message}); the default choices are used");
         }

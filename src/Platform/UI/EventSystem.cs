@@ -37,6 +37,38 @@ public sealed class EventSystem(Engine engine)
         }
     }
 
+    /// <summary>
+    /// The active, interactable button of that name that a click at its centre would reach (another button of the
+    /// name may sit under a panel), or null.
+    /// </summary>
+    public Button? ReachableButton(string name)
+    {
+        foreach (var canvas in engine.Canvases)
+        {
+            if (canvas.worldSpace || !canvas.isActiveAndEnabled)
+                continue;
+            if (Reachable(canvas.transform, name) is { } button)
+                return button;
+        }
+        return null;
+    }
+
+    private Button? Reachable(Transform node, string name)
+    {
+        if (!node.gameObject.activeInHierarchy)
+            return null;
+        if (node.gameObject.name == name && node is RectTransform rect && node.gameObject.GetComponent<Button>() is { } button
+            && button.isActiveAndEnabled && button.interactable
+            && RaycastAt(Letterbox.Current.ToScreen(rect.CanvasCenter))?.GetComponentInParent<Button>() == button)
+            return button;
+        for (var i = 0; i < node.childCount; i++)
+        {
+            if (Reachable(node.GetChild(i), name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
     /// <summary>Forgets the button held down, whose scene has gone.</summary>
     internal void DropPress()
     {

@@ -29,6 +29,7 @@ public static class MainPanelArea
         Ui.Label(fight.transform, "Text", "FIGHT", Ui.Centre, Vector2.Zero, new Vector2(240f, 64f), 38f);
         board.listObjectButton = [.. menu, .. shop, fight.gameObject];
         SkillButtons.Build(main.transform, board);
+        BattleSpeedToggle.Build(main.transform);
         DuelLabels.Build(main.transform, board);
         board.TutorialHand = TutorialHand(shop[0].transform);
         board.Confetti_WinGame = Confetti();

@@ -1,0 +1,27 @@
+using Raylib_cs;
+
+namespace Kestrovar.Desktop.Window;
+
+/// <summary>The game's icon, shipped beside the program, on its window; without the file the window keeps the desktop's default.</summary>
+public static unsafe class WindowIcon
+{
+    public const string FileName = "kestrovar.png";
+
+    public static void Set()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, FileName);
+        if (!File.Exists(path))
+            return;
+        var bytes = File.ReadAllBytes(path);
+        var kind = ".png\0"u8;
+        Image image;
+        fixed (byte* k = kind)
+        fixed (byte* data = bytes)
+            image = Raylib.LoadImageFromMemory((sbyte*)k, data, bytes.Length);
+        if (image.Data == null)
+            return;
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
+}

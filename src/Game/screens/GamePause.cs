@@ -1,0 +1,27 @@
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game.Screens;
+
+/// <summary>
+/// P pauses the game and resumes it; the overlay shows for as long as the game is paused, by P or because the window
+/// lost focus. While paused no game frame runs, so only the keys read here reach the game: P, and Esc, which resumes
+/// for the one frame in which the game quits as it always does.
+/// </summary>
+public sealed class GamePause : MonoBehaviour
+{
+    public GameObject Paused_Panel = null!;
+
+    protected override void Awake() => Engine.Current.AddInputHook(OnInput);
+
+    private void OnInput()
+    {
+        var engine = Engine.Current;
+        var input = engine.Input;
+        if (input.GetKeyDown(KeyCode.P))
+            engine.Paused = !engine.Paused;
+        else if (engine.Paused && input.GetKeyDown(KeyCode.Escape))
+            engine.Paused = false;
+        if (Paused_Panel.activeSelf != engine.Paused)
+            Paused_Panel.SetActive(engine.Paused);
+    }
+}
