@@ -13,13 +13,11 @@ internal sealed record FrameResult(string Scenario, int Frames, double MedianMic
 /// </summary>
 internal static class FrameBenchmark
 {
-    private const float FrameSeconds = 1f / 60f;
-
     public static FrameResult Run(IScenario scenario, int warmUpFrames, int measuredFrames)
     {
         var engine = scenario.Build();
         for (var i = 0; i < warmUpFrames; i++)
-            engine.Tick(FrameSeconds, FrameSeconds);
+            engine.Tick(FixedFrame.Seconds, FixedFrame.Seconds);
         GC.Collect();
         GC.WaitForPendingFinalizers();
 
@@ -29,7 +27,7 @@ internal static class FrameBenchmark
         for (var i = 0; i < measuredFrames; i++)
         {
             var start = Stopwatch.GetTimestamp();
-            engine.Tick(FrameSeconds, FrameSeconds);
+            engine.Tick(FixedFrame.Seconds, FixedFrame.Seconds);
             ticks[i] = Stopwatch.GetTimestamp() - start;
         }
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;

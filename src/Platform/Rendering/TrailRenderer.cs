@@ -49,7 +49,7 @@ public sealed class TrailRenderer : Component
     /// <summary>Room for the points of <c>time</c> seconds, kept in order, oldest first, when it must grow.</summary>
     private void MakeRoom()
     {
-        var wanted = Math.Clamp((int)MathF.Ceiling(time / HeadlessHost.FrameSeconds) + 2, 2, MostPoints);
+        var wanted = Math.Clamp((int)MathF.Ceiling(time / FixedFrame.Seconds) + 2, 2, MostPoints);
         if (trail.Length >= wanted)
             return;
         var grown = new TrailPoint[wanted];
