@@ -49,7 +49,9 @@ public sealed class HandRecording : IFrameDriver, IDisposable
             firstFrameRun = true;
             return true;
         }
-        return hand.BeforeFrame(engine, firstOfPicture);
+        var goOn = hand.BeforeFrame(engine, firstOfPicture);
+        recorder.RecordFrame();
+        return goOn;
     }
 
     public string? TakeScreenshotRequest() => hand.TakeScreenshotRequest();

@@ -55,10 +55,5 @@ public partial class CreateGridPlayer
         return unit;
     }
 
-    public Prefab[] TemplatesOf(TYPE_PLAYER kind) => kind switch
-    {
-        TYPE_PLAYER.ATK_FAR => listPlayerFar,
-        TYPE_PLAYER.ATK_PHEP => listPlayerPhep,
-        _ => listPlayerNear,
-    };
+    public Prefab[] TemplatesOf(TYPE_PLAYER kind) => UnitKinds.Of(kind).Pick(listPlayerNear, listPlayerFar, listPlayerPhep);
 }

@@ -99,13 +99,8 @@ public partial class CreateGridPlayer
 
     private void PlaceTableEnemy(string kind, int level, int slot)
     {
-        var (templates, type) = kind switch
-        {
-            "f" => (listPlayerFar, TYPE_PLAYER.ATK_FAR),
-            "n" => (listPlayerNear, TYPE_PLAYER.ATK_NEAR),
-            _ => (listPlayerPhep, TYPE_PLAYER.ATK_PHEP),
-        };
-        PlaceEnemy(templates[level], type, level, slot, "Enemy" + slot.ToString(CultureInfo.InvariantCulture));
+        var type = UnitKinds.FromTableLetter(kind).Type;
+        PlaceEnemy(TemplatesOf(type)[level], type, level, slot, "Enemy" + slot.ToString(CultureInfo.InvariantCulture));
     }
 
     private void PlaceEnemy(Prefab template, TYPE_PLAYER type, int level, int slot, string enemyName)

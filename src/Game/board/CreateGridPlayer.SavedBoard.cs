@@ -48,72 +48,12 @@ public partial class CreateGridPlayer
 
     private void ReadUnlockedLists()
     {
-        ReadLevelList(SaveKeys.ListUnlockedPlayerNear, listUnlockedPlayerNear);
-        ReadLevelList(SaveKeys.ListUnlockedPlayerFar, listUnlockedPlayerFar);
-        ReadLevelList(SaveKeys.ListUnlockedPlayerPhep, listUnlockedPlayerPhep);
+        foreach (var kind in UnitKinds.All)
+            SavedLevelList.Read(kind.UnlockKey, UnlockedListOf(kind.Type));
     }
 
-    private static void ReadLevelList(string key, List<int> into)
-    {
-        var text = PlayerPrefs.GetString(key, "");
-        if (text.Length == 0)
-            return;
-        var skipped = new SkippedRecords("a piece of " + key, Debug.Log);
-        foreach (var piece in text.Split(','))
-        {
-            if (TryParseInt(piece, out var level))
-                into.Add(level);
-            else
-                skipped.Add(piece, "not a level number");
-        }
-        skipped.Finish();
-    }
-
-    private void ReadSavedBoard()
-    {
-        var text = PlayerPrefs.GetString(SaveKeys.ListContainerPlayer, "");
-        if (text.Length == 0)
-            return;
-        var skipped = new SkippedRecords("saved unit", Debug.Log);
-        foreach (var record in text.Split('_'))
-        {
-            var problem = ParseRecord(record, out var info);
-            if (problem is null)
-                listInfoPlayer.Add(info!);
-            else
-                skipped.Add(record, problem);
-        }
-        skipped.Finish();
-    }
-
-    /// <summary>Reads one board record; returns why it cannot stand on the board, or null.</summary>
-    private string? ParseRecord(string record, out EntityInfoPlayer? info)
-    {
-        info = null;
-        var fields = record.Split(',');
-        if (fields.Length != 4)
-            return "a unit has four fields";
-        if (!TryParseInt(fields[0], out var column) || !TryParseInt(fields[1], out var row)
-            || !TryParseInt(fields[3], out var level))
-            return "column, row and level must be numbers";
-        if (column < 0 || column >= numberColumn || row < 0 || row >= numberRow)
-            return "the cell is outside the board";
-        if (level < 0 || level >= ConstanceGame.NUMBER_PLAYER)
-            return "the level is outside 0-9";
-        if (GetInfoPlayerFromList(column, row) is not null)
-            return "another unit stands on that cell";
-        var kind = fields[2] switch
-        {
-            "far" => TYPE_PLAYER.ATK_FAR,
-            "phep" => TYPE_PLAYER.ATK_PHEP,
-            _ => TYPE_PLAYER.ATK_NEAR,
-        };
-        info = new EntityInfoPlayer(column, row, kind, level);
-        return null;
-    }
-
-    private static bool TryParseInt(string text, out int value) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+    private void ReadSavedBoard() =>
+        SavedBoardText.Parse(PlayerPrefs.GetString(SaveKeys.ListContainerPlayer, ""), numberColumn, numberRow, listInfoPlayer);
 
     /// <summary>
     /// Saves the board at the next drain of the main-thread queue, from the list as it is then: several saves in
@@ -124,21 +64,7 @@ public partial class CreateGridPlayer
             () => PlayerPrefs.SetString(SaveKeys.ListContainerPlayer, BoardText(listInfoPlayer)));
 
     /// <summary>The saved board's text form: "column,row,kind,level" records joined by "_".</summary>
-    public static string BoardText(List<EntityInfoPlayer> units)
-    {
-        var text = new StringBuilder();
-        for (var i = 0; i < units.Count; i++)
-        {
-            var u = units[i];
-            text.Append(u.indexColumn.ToString(CultureInfo.InvariantCulture)).Append(',')
-                .Append(u.indexRow.ToString(CultureInfo.InvariantCulture)).Append(',')
-                .Append(u.typePlayer switch { TYPE_PLAYER.ATK_FAR => "far,", TYPE_PLAYER.ATK_PHEP => "phep,", _ => "near," })
-                .Append(u.indexLevel.ToString(CultureInfo.InvariantCulture));
-            if (i < units.Count - 1)
-                text.Append('_');
-        }
-        return text.ToString();
-    }
+    public static string BoardText(List<EntityInfoPlayer> units) => SavedBoardText.Format(units);
 
     public EntityInfoPlayer? GetInfoPlayerFromList(int column, int row)
     {

@@ -13,7 +13,6 @@ public partial class CreateGridPlayer
 {
     private const int FirstPrice = 50;
     private const int PriceStep = 50;
-    private static readonly string[] PriceKeys = SaveKeys.CurrentCoinBuy;
 
     public void PressCreatePlayerNear()
     {
@@ -25,19 +24,19 @@ public partial class CreateGridPlayer
             TutorialPanel?.SetActive(true);
             MainPanel?.SetActive(false);
         }
-        Buy(TYPE_PLAYER.ATK_NEAR, TYPEREWARDVIDEO.GET_NEAR);
+        Buy(UnitKinds.Near);
     }
 
     public void PressCreatePlayerFar()
     {
         PlayClickSound();
-        Buy(TYPE_PLAYER.ATK_FAR, TYPEREWARDVIDEO.GET_FAR);
+        Buy(UnitKinds.Far);
     }
 
     public void PressCreatePhep()
     {
         PlayClickSound();
-        Buy(TYPE_PLAYER.ATK_PHEP, TYPEREWARDVIDEO.GET_PHEP);
+        Buy(UnitKinds.Phep);
     }
 
     public void CreateSuccessPlayerNear(EntityPosPlayer? entity) => CreateSuccessPlayer(TYPE_PLAYER.ATK_NEAR, entity);
@@ -58,43 +57,35 @@ public partial class CreateGridPlayer
     }
 
     /// <summary>A full board leaves everything as it is: no video, no price, no label refresh.</summary>
-    private void Buy(TYPE_PLAYER kind, TYPEREWARDVIDEO video)
+    private void Buy(UnitKind kind)
     {
         var pos = GetPosPlayerCreate();
         if (pos is null)
             return;
-        var k = KindIndex(kind);
-        var price = SavedPrice(k);
+        var price = SavedPrice(kind);
         if (coinGame < price)
         {
-            RequestVideo(video);
+            MediationAdsController.instance?.Show(kind.ShopVideo);
         }
         else
         {
             SetCoins(coinGame - price);
-            CreateSuccessPlayer(kind, pos);
-            RaisePrice(k, price);
+            CreateSuccessPlayer(kind.Type, pos);
+            RaisePrice(kind, price);
         }
         UpdateStatusBuyPlayer();
     }
 
     /// <summary>The saved price of a kind; a negative one, which only a hand edit makes, reads as the first price.</summary>
-    private static int SavedPrice(int k) => PlayerPrefs.GetInt(PriceKeys[k], FirstPrice) is var price and >= 0 ? price : FirstPrice;
-
-    private static void RequestVideo(TYPEREWARDVIDEO video)
-    {
-        if (MediationAdsController.instance is not { } ads)
-            return;
-        ads.currentTYPEREWARDVIDEO = video;
-        ads.ShowRewardedAd();
-    }
+    private static int SavedPrice(UnitKind kind) =>
+        PlayerPrefs.GetInt(kind.PriceKey, FirstPrice) is var price and >= 0 ? price : FirstPrice;
 
     /// <summary>
     /// The new price is the coins left plus what the whole board gives per hit, or the old price plus 50 when
     /// that is no more than the old price. The price is stored in 32 bits: a larger one, by either way, stays at the top
     /// rather than wrapping to a negative price that would pay the buyer.
     /// </summary>
-    private void RaisePrice(int k, int price)
+    private void RaisePrice(UnitKind kind, int price)
     {
         long gift = 0;
         foreach (var unit in listAllPlayer)
@@ -104,7 +95,7 @@ public partial class CreateGridPlayer
         }
         var total = ParseCoins(PlayerPrefs.GetString(SaveKeys.mCoin, "0")) + gift;
         var next = total > price ? total : (long)price + PriceStep;
-        PlayerPrefs.SetInt(PriceKeys[k], (int)Math.Min(next, int.MaxValue));
+        PlayerPrefs.SetInt(kind.PriceKey, (int)Math.Min(next, int.MaxValue));
     }
 
     private void CreateSuccessPlayer(TYPE_PLAYER kind, EntityPosPlayer? entity)
@@ -126,9 +117,10 @@ public partial class CreateGridPlayer
     /// <summary>Each shop button shows its price when the coins reach it, else the video icon.</summary>
     private void UpdateStatusBuyPlayer()
     {
-        for (var k = 0; k < PriceKeys.Length; k++)
+        foreach (var kind in UnitKinds.All)
         {
-            var price = SavedPrice(k);
+            var k = kind.Index;
+            var price = SavedPrice(kind);
             var affordable = coinGame >= price;
             if (affordable)
                 listCoinBuyPlayer[k].text = FormatNumber(price);

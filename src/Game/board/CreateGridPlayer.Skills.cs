@@ -67,10 +67,7 @@ public partial class CreateGridPlayer
             start();
             return;
         }
-        if (MediationAdsController.instance is not { } ads)
-            return;
-        ads.currentTYPEREWARDVIDEO = purpose;
-        ads.ShowRewardedAd();
+        MediationAdsController.instance?.Show(purpose);
     }
 
     public void RewardSkillRobot_VideoAds()

@@ -91,11 +91,7 @@ public sealed class FortuneWheelManager : MonoBehaviour
     {
         if (NumberTurnSpin < 1)
         {
-            var ads = MediationAdsController.instance;
-            if (ads is null)
-                return;
-            ads.currentTYPEREWARDVIDEO = TYPEREWARDVIDEO.SPIN_LUCKY;
-            ads.ShowRewardedAd();
+            MediationAdsController.instance?.Show(TYPEREWARDVIDEO.SPIN_LUCKY);
             return;
         }
         StartSpin();

@@ -61,9 +61,7 @@ public sealed class WinLoseControl : MonoBehaviour
     public void PressClampMulCoin_VideoAds()
     {
         SoundManager.IfSoundOn?.ClickAudioBtn();
-        var ads = MediationAdsController.instance!;
-        ads.currentTYPEREWARDVIDEO = TYPEREWARDVIDEO.CLAMP_MUL;
-        ads.ShowRewardedAd();
+        MediationAdsController.instance!.Show(TYPEREWARDVIDEO.CLAMP_MUL);
     }
 
     public void RewardClampMul_VideoAds()

@@ -7,8 +7,8 @@ namespace Kestrovar.Game.Services;
 
 /// <summary>
 /// The game's only link to the ad mediation SDK: keeps one rewarded video loaded, shows it on request and
-/// routes the reward to the screen that asked. A screen writes <see cref="currentTYPEREWARDVIDEO"/> and then
-/// calls <see cref="ShowRewardedAd"/>; nothing is paid for a video that is not ready, fails or is closed early.
+/// routes the reward to the screen that asked. A screen asks with <see cref="Show"/> and the purpose it pays for;
+/// nothing is paid for a video that is not ready, fails or is closed early.
 /// </summary>
 public sealed class MediationAdsController : MonoBehaviour
 {
@@ -64,6 +64,13 @@ public sealed class MediationAdsController : MonoBehaviour
     }
 
     public void LoadRewardedAd() => ads.LoadRewardedAd(RewardedAdUnitId);
+
+    /// <summary>Shows a video that pays for <paramref name="purpose"/> once watched to the end.</summary>
+    public void Show(TYPEREWARDVIDEO purpose)
+    {
+        currentTYPEREWARDVIDEO = purpose;
+        ShowRewardedAd();
+    }
 
     public void ShowRewardedAd()
     {

@@ -42,9 +42,4 @@ public static class SaveKeys
     public const string isOnSound = "isOnSound";
     public const string CountOpenAds = "CountOpenAds";
     public const string TimeShowAdsGameOver = "TimeShowAdsGameOver";
-
-    /// <summary>The per-kind keys, in the order of the kinds (near, far, magic).</summary>
-    public static readonly string[] ListUnlockedPlayer = [ListUnlockedPlayerNear, ListUnlockedPlayerFar, ListUnlockedPlayerPhep];
-
-    public static readonly string[] CurrentCoinBuy = [CurrentCoinBuyNear, CurrentCoinBuyFar, CurrentCoinBuyPhep];
 }

@@ -67,6 +67,18 @@ public sealed class InputState
 
     public bool GetKey(KeyCode key) => keysHeld[(int)key];
 
+    /// <summary>Where the host put the pointer for the coming frame, in window pixels.</summary>
+    public Vector2 PendingPosition => rawPosition;
+
+    /// <summary>Whether the host holds the pointer down for the coming frame.</summary>
+    public bool PendingHeld => rawHeld;
+
+    /// <summary>The wheel notches the coming frame will see.</summary>
+    public float PendingScroll => rawScroll;
+
+    /// <summary>Whether the coming frame gets a press of the key that is already up again.</summary>
+    public bool IsTapPending(KeyCode key) => keysTapped[(int)key];
+
     /// <summary>Alt is down, or was pressed within this frame (a quick Alt+Enter comes in one read of the keys).</summary>
     public bool AltHeld => GetKey(KeyCode.LeftAlt) || GetKey(KeyCode.RightAlt) || GetKeyDown(KeyCode.LeftAlt) || GetKeyDown(KeyCode.RightAlt);
 

@@ -19,6 +19,9 @@ internal static class BuiltInCommands
         new("scroll", [ScriptParameter.Number("DY"), ScriptParameter.Count("FRAMES", optional: true)],
             (c, a) => c.Host.Scroll(a.Number(0), a.Has(1) ? a.Integer(1) : 1)),
         new("key", [ScriptParameter.Key("NAME")], (c, a) => c.Host.TapKey(a.Key(0))),
+        new("key-tap", [ScriptParameter.Key("NAME")], (c, a) => c.Engine.Input.TapKey(a.Key(0))),
+        new("pointer", [ScriptParameter.Number("X"), ScriptParameter.Number("Y"), ScriptParameter.Word("BUTTON")], SetPointer,
+            a => a.Text(2) is PointerDown or PointerUp ? null : $"BUTTON is {PointerDown} or {PointerUp}"),
         new("key-down", [ScriptParameter.Key("NAME")], (c, a) => c.Engine.Input.SetKey(a.Key(0), true)),
         new("key-up", [ScriptParameter.Key("NAME")], (c, a) => c.Engine.Input.SetKey(a.Key(0), false)),
         new("drag", [ScriptParameter.Number("X1"), ScriptParameter.Number("Y1"), ScriptParameter.Number("X2"),
@@ -57,6 +60,12 @@ internal static class BuiltInCommands
         var target = context.FindObject(args.Text(0));
         context.Click(context.CanvasPointOf(target));
     }
+
+    public const string PointerDown = "down";
+    public const string PointerUp = "up";
+
+    private static void SetPointer(ScriptContext context, ScriptArguments args) =>
+        context.Engine.Input.SetPointer(Letterbox.Current.ToScreen(Point(args, 0)), args.Text(2) == PointerDown);
 
     private static void Release(ScriptContext context, ScriptArguments args)
     {

@@ -4,12 +4,15 @@ namespace Kestrovar.Platform.Scripting;
 
 /// <summary>
 /// Writes what the player does as a script that plays it back: first the run's seed and clock, then, frame by frame
-/// and in order, every change of the input the engine took, with the script's own commands (<c>press</c>, <c>move</c>,
-/// <c>release</c>, <c>scroll</c>, <c>key-down</c>, <c>key-up</c>), and the frames between as <c>frames N</c>.
-/// Positions are written in reference-canvas units, so the replay presses the same places in a window of any size.
+/// and in order, every change of the input the host hands the engine, with the script's own commands that set input
+/// without running a frame (<c>pointer X Y down|up</c>, <c>scroll DY 0</c>, <c>key-down</c>, <c>key-up</c>,
+/// <c>key-tap</c>), and the frames themselves as <c>frames N</c>. The host's input is what is written, before the
+/// engine makes anything of it, so the replay's engine makes the same of it (a press void over a scene load, a
+/// click held back by the window). Positions are in reference-canvas units, so a replay in a window of any size
+/// presses the same places.
 /// <para>
 /// A script's first frame is its runner's, with no input, to build the first scene: the host starts this recorder
-/// before that frame and gives the frame no input (see <see cref="Start"/>).
+/// before that frame, gives the frame no input, and calls <see cref="RecordFrame"/> before every later frame.
 /// </para>
 /// </summary>
 public sealed class ScriptRecorder : IDisposable
@@ -17,7 +20,7 @@ public sealed class ScriptRecorder : IDisposable
     /// <summary>The longest <c>frames N</c> line written (one minute); longer quiet stretches take several lines.</summary>
     public const int MaxFramesPerLine = 3600;
 
-    private const int FlushEveryFrames = 60;
+    private const int FlushEveryLines = 60;
     private static readonly KeyCode[] Keys = Enum.GetValues<KeyCode>();
     private static readonly string[] KeyNames = Enum.GetNames<KeyCode>();
 
@@ -26,9 +29,8 @@ public sealed class ScriptRecorder : IDisposable
     private readonly bool[] keysHeld = new bool[Keys.Length];
     private Vector2 pointer;
     private bool pointerHeld;
-    private int quietFrames;
-    private int sinceFlush;
-    private bool firstFrameSeen;
+    private int frames;
+    private int linesSinceFlush;
     private bool finished;
 
     private ScriptRecorder(Engine engine, TextWriter output)
@@ -37,18 +39,34 @@ public sealed class ScriptRecorder : IDisposable
         this.output = output;
     }
 
-    /// <summary>
-    /// Writes the set-up lines and records every frame from now on; call before the engine's first frame, whose
-    /// input must be left as it starts (pointer at 0, 0, nothing held).
-    /// </summary>
+    /// <summary>Writes the set-up lines; call before the engine's first frame.</summary>
     public static ScriptRecorder Start(Engine engine, TextWriter output, int seed, DateTimeOffset clock)
     {
-        var recorder = new ScriptRecorder(engine, output);
         output.WriteLine("# What a player did, frame by frame. Play it with --script from a copy of the save it started on.");
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"seed {seed}"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"clock {clock:o}"));
-        engine.AddEndFrameHook(recorder.RecordFrame);
-        return recorder;
+        return new ScriptRecorder(engine, output);
+    }
+
+    /// <summary>Notes the input the host has set for the coming frame, and the frame itself.</summary>
+    public void RecordFrame()
+    {
+        if (finished)
+            return;
+        var input = engine.Input;
+        var changed = WritePointer(input);
+        changed |= WriteScroll(input);
+        changed |= WriteKeys(input);
+        if (changed)
+            linesSinceFlush++;
+        frames++;
+        if (frames == MaxFramesPerLine)
+            WriteFrames();
+        if (linesSinceFlush >= FlushEveryLines)
+        {
+            linesSinceFlush = 0;
+            output.Flush();
+        }
     }
 
     /// <summary>Writes the frames not yet written and closes the output; later frames are not recorded.</summary>
@@ -57,104 +75,74 @@ public sealed class ScriptRecorder : IDisposable
         if (finished)
             return;
         finished = true;
-        WriteQuietFrames();
+        WriteFrames();
         output.Dispose();
     }
 
-    private void RecordFrame()
+    private bool WritePointer(InputState input)
     {
-        if (finished)
-            return;
-        if (!firstFrameSeen)
-        {
-            firstFrameSeen = true;
-            return;
-        }
-        var input = engine.Input;
-        var keysChanged = KeysChanged(input);
-        var pointerCommand = PointerCommand(input);
-        var scroll = input.Scroll;
-        if (!keysChanged && pointerCommand is null && scroll == 0f)
-        {
-            quietFrames++;
-            if (quietFrames == MaxFramesPerLine)
-                WriteQuietFrames();
-            return;
-        }
-        WriteQuietFrames();
-        WriteKeys(input);
-        if (scroll != 0f)
-        {
-            // A pointer line runs this frame itself, so the wheel's line then runs none and rides along with it.
-            output.Write("scroll");
-            WriteNumber(scroll);
-            output.WriteLine(pointerCommand is null ? "" : " 0");
-        }
-        if (pointerCommand is not null)
-            WritePointer(pointerCommand, input.PointerPosition);
-        else if (scroll == 0f)
-            quietFrames = 1; // the key lines run no frame: the next frames line runs this one
-        pointer = input.PointerPosition;
-        pointerHeld = input.PointerHeld;
-        if (++sinceFlush >= FlushEveryFrames)
-        {
-            sinceFlush = 0;
-            output.Flush();
-        }
+        if (input.PendingPosition == pointer && input.PendingHeld == pointerHeld)
+            return false;
+        WriteFrames();
+        pointer = input.PendingPosition;
+        pointerHeld = input.PendingHeld;
+        var canvas = Letterbox.For(engine.ScreenWidth, engine.ScreenHeight).ToCanvas(pointer);
+        output.Write("pointer");
+        WriteNumber(canvas.X);
+        WriteNumber(canvas.Y);
+        output.WriteLine(pointerHeld ? " down" : " up");
+        return true;
     }
 
-    private bool KeysChanged(InputState input)
+    private bool WriteScroll(InputState input)
     {
+        if (input.PendingScroll == 0f)
+            return false;
+        WriteFrames();
+        output.Write("scroll");
+        WriteNumber(input.PendingScroll);
+        output.WriteLine(" 0");
+        return true;
+    }
+
+    private bool WriteKeys(InputState input)
+    {
+        var changed = false;
         for (var i = 0; i < Keys.Length; i++)
         {
-            if (Keys[i] != KeyCode.None && input.GetKey(Keys[i]) != keysHeld[i])
-                return true;
-        }
-        return false;
-    }
-
-    private string? PointerCommand(InputState input)
-    {
-        if (input.PointerHeld && !pointerHeld)
-            return "press";
-        if (!input.PointerHeld && pointerHeld)
-            return "release";
-        return input.PointerPosition != pointer ? "move" : null;
-    }
-
-    private void WriteKeys(InputState input)
-    {
-        for (var i = 0; i < Keys.Length; i++)
-        {
-            var held = Keys[i] != KeyCode.None && input.GetKey(Keys[i]);
-            if (held == keysHeld[i])
+            if (Keys[i] == KeyCode.None)
                 continue;
-            keysHeld[i] = held;
-            output.Write(held ? "key-down " : "key-up ");
-            output.WriteLine(KeyNames[i]);
+            var held = input.GetKey(Keys[i]);
+            if (held != keysHeld[i])
+            {
+                WriteFrames();
+                keysHeld[i] = held;
+                WriteKey(held ? "key-down " : "key-up ", i);
+                changed = true;
+            }
+            if (input.IsTapPending(Keys[i]))
+            {
+                WriteFrames();
+                WriteKey("key-tap ", i);
+                changed = true;
+            }
         }
+        return changed;
     }
 
-    /// <summary>A release where the pointer already was needs no point.</summary>
-    private void WritePointer(string command, Vector2 position)
+    private void WriteKey(string command, int key)
     {
         output.Write(command);
-        if (command != "release" || position != pointer)
-        {
-            var canvas = Letterbox.For(engine.ScreenWidth, engine.ScreenHeight).ToCanvas(position);
-            WriteNumber(canvas.X);
-            WriteNumber(canvas.Y);
-        }
-        output.WriteLine();
+        output.WriteLine(KeyNames[key]);
     }
 
-    private void WriteQuietFrames()
+    private void WriteFrames()
     {
-        if (quietFrames == 0)
+        if (frames == 0)
             return;
         output.Write("frames ");
-        output.WriteLine(quietFrames);
-        quietFrames = 0;
+        output.WriteLine(frames);
+        frames = 0;
     }
 
     /// <summary>The shortest text that reads back as the same number, without allocating.</summary>

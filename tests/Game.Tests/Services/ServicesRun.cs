@@ -85,11 +85,7 @@ public sealed class ServicesRun : HeadlessGame, IDisposable
     public void WaitForFirstLoad() =>
         Assert.True(RunUntil(() => Log.Lines.Any(l => l.StartsWith("Rewarded ad loaded") || l.StartsWith("Rewarded ad failed to load")), 3f));
 
-    public void RequestVideo(TYPEREWARDVIDEO purpose)
-    {
-        MediationAdsController.instance!.currentTYPEREWARDVIDEO = purpose;
-        MediationAdsController.instance.ShowRewardedAd();
-    }
+    public void RequestVideo(TYPEREWARDVIDEO purpose) => MediationAdsController.instance!.Show(purpose);
 
     public void ReloadGamePlay()
     {

@@ -18,6 +18,8 @@ public class ScriptCheckTests
     [InlineData("key 4", "NAME must be a key")]
     [InlineData("key None", "NAME must be a key")]
     [InlineData("key-down Space Return", "key-down takes 1 argument")]
+    [InlineData("pointer 1 2 held", "pointer: BUTTON is down or up")]
+    [InlineData("pointer 1 2", "pointer needs BUTTON")]
     [InlineData("drag 1 2 3", "drag needs Y2")]
     [InlineData("drag 1 2 3 4 0.5 6", "drag takes 4 to 5 arguments")]
     [InlineData("drag 1 2 3 4 soon", "SECONDS must be a number of seconds")]

@@ -21,6 +21,14 @@ public class ScriptRecorderTests
         i => i.SetButton(true),
         i => { i.SetButton(false); i.SetKey(KeyCode.Escape, true); },
         i => i.SetKey(KeyCode.Escape, false),
+        i => i.TapKey(KeyCode.Space),
+        // A press that starts as the scene loads again is void until it is let go.
+        i => i.TapKey(KeyCode.Return),
+        i => i.SetPointer(new Vector2(300, 400), true),
+        i => i.MovePointer(new Vector2(310, 410)),
+        i => i.SetButton(false),
+        i => i.SetPointer(new Vector2(320, 420), true),
+        i => i.SetButton(false),
     ];
 
     [Fact]
@@ -29,16 +37,20 @@ public class ScriptRecorderTests
         const int quietTail = 2 * ScriptRecorder.MaxFramesPerLine + 10;
         var (recorded, recordedLog, recordedClock) = Boot(720, 1280, seed: 41, Start);
         var script = new StringWriter();
-        using (ScriptRecorder.Start(recorded, script, 41, Start))
+        using (var recorder = ScriptRecorder.Start(recorded, script, 41, Start))
         {
-            recorded.Tick(HeadlessHost.FrameSeconds);
+            recorded.Tick(FixedFrame.Seconds);
             foreach (var frame in Hand)
             {
                 frame(recorded.Input);
-                recorded.Tick(HeadlessHost.FrameSeconds);
+                recorder.RecordFrame();
+                recorded.Tick(FixedFrame.Seconds);
             }
             for (var i = 0; i < quietTail; i++)
-                recorded.Tick(HeadlessHost.FrameSeconds);
+            {
+                recorder.RecordFrame();
+                recorded.Tick(FixedFrame.Seconds);
+            }
         }
 
         var (replayed, replayedLog, replayedClock) = Boot(540, 960, seed: 7, DateTimeOffset.UnixEpoch);
@@ -50,10 +62,11 @@ public class ScriptRecorderTests
         Assert.Equal(1 + Hand.Length + quietTail, replayedLog.Count);
         Assert.Equal(recordedClock.Current, replayedClock.Current);
         Assert.Equal(Start.AddTicks(replayedLog.Count * TimeSpan.TicksPerSecond / 60), replayedClock.Current);
+        Assert.Contains("down False held False up False", replayedLog[^(quietTail + 4)]);
         var lines = script.ToString().Split('\n', StringSplitOptions.TrimEntries);
-        Assert.Contains("release 150 225", lines);
+        Assert.Contains("pointer 150 225 up", lines);
         Assert.Contains("scroll 1 0", lines);
-        Assert.Contains("release", lines);
+        Assert.Contains("key-tap Return", lines);
         Assert.All(lines.Where(l => l.StartsWith("frames ")), l => Assert.InRange(int.Parse(l[7..]), 1, ScriptRecorder.MaxFramesPerLine));
     }
 
