@@ -9,7 +9,6 @@ internal sealed record FrameResult(string Scenario, int Frames, double MedianMic
 /// <summary>Ticks a scenario in fixed 1/60 s frames and records each frame's time and allocation.</summary>
 internal static class FrameBenchmark
 {
-    private const float FrameSeconds = 1f / 60f;
 
     /// <summary>The runtime recompiles hot code with full optimisation some time after it first runs.</summary>
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(2);
@@ -19,7 +18,7 @@ internal static class FrameBenchmark
         var engine = scenario.Build();
         var warmUp = Stopwatch.StartNew();
         for (var i = 0; i < warmUpFrames || warmUp.Elapsed < WarmUpTime; i++)
-            engine.Tick(FrameSeconds, FrameSeconds);
+            engine.Tick(FixedFrame.Seconds, FixedFrame.Seconds);
         GC.Collect();
         GC.WaitForPendingFinalizers();
 
@@ -29,7 +28,7 @@ internal static class FrameBenchmark
         for (var i = 0; i < measuredFrames; i++)
         {
             var start = Stopwatch.GetTimestamp();
-            engine.Tick(FrameSeconds, FrameSeconds);
+            engine.Tick(FixedFrame.Seconds, FixedFrame.Seconds);
             ticks[i] = Stopwatch.GetTimestamp() - start;
         }
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;

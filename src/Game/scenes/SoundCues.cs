@@ -1,3 +1,4 @@
+using Kestrovar.Platform;
 using Kestrovar.Platform.Audio;
 using static Kestrovar.Platform.Audio.Synth;
 
@@ -20,7 +21,7 @@ public static class SoundCues
     private const float C6 = 1046.5f;
 
     /// <summary>One game frame; the strike cue is measured in them so that it restarts with each swing.</summary>
-    private const float Frame = 1f / 60f;
+    private const float Frame = FixedFrame.Seconds;
 
     /// <summary>
     /// The swing cycle lasts 49 frames; the strike lasts half a frame less, so "start it when it is not sounding",
@@ -37,7 +38,8 @@ public static class SoundCues
     private const float StrideSeconds = 2f * MathF.PI / 13f;
 
     public static AudioClip Click { get; } = new Synth(0.05f)
-        .Add(Wave.Square, 0f, 0.035f, 2200f, 1500f, 0.5f, 0.0005f, 0.008f)
+        .Add(Wave.Sine, 0f, 0.035f, 2200f, 1500f, 0.5f, 0.0005f, 0.008f)
+        .Add(Wave.Sine, 0f, 0.035f, 4400f, 3000f, 0.15f, 0.0005f, 0.005f)
         .Add(Wave.Sine, 0f, 0.04f, 900f, 700f, 0.4f, 0.0005f, 0.01f)
         .ToClip("Click", QuietDb);
 
@@ -90,7 +92,7 @@ public static class SoundCues
     public static AudioClip FarAttack { get; } = new Synth(0.5f)
         .Pluck(0f, 0.5f, 147f, 0.8f, 0.15f, 0.25f)
         .Pluck(0f, 0.3f, 294f, 0.2f, 0.06f, 0.4f)
-        .Add(Wave.Noise, 0.02f, 0.3f, 1f, 1f, 0.25f, 0.05f, 0.06f, 1800f)
+        .Add(Wave.Noise, 0.02f, 0.3f, 1f, 1f, 0.12f, 0.05f, 0.06f, 1200f)
         .ToClip("FarAttack", BattleDb);
 
     // A deep shot: a short crack, a burst of dark noise and a low boom that falls away.

@@ -18,6 +18,7 @@ public sealed class PeakLimiter
     private readonly float[] held;
     private readonly float recovery;
     private double heldSum;
+    private int loudAhead;
     private float envelope = 1f;
     private int cursor;
 
@@ -41,11 +42,13 @@ public sealed class PeakLimiter
         {
             var x = samples[i];
             var magnitude = MathF.Abs(x);
-            needed[cursor] = magnitude > Ceiling ? Ceiling / magnitude : 1f;
+            var need = magnitude > Ceiling ? Ceiling / magnitude : 1f;
+            loudAhead += (need < 1f ? 1 : 0) - (needed[cursor] < 1f ? 1 : 0);
+            needed[cursor] = need;
             delayed[cursor] = x;
             // The gain must be down to what the loudest sample ahead needs by the time that sample leaves.
             var lowest = 1f;
-            for (var k = 0; k < window; k++)
+            for (var k = 0; loudAhead > 0 && k < window; k++)
                 lowest = MathF.Min(lowest, needed[k]);
             envelope = MathF.Min(lowest, envelope + (1f - envelope) * recovery);
             heldSum += envelope - held[cursor];

@@ -21,7 +21,6 @@ public sealed class Synth
     {
         Sine,
         Triangle,
-        Square,
         Noise,
     }
 
@@ -111,7 +110,6 @@ public sealed class Synth
         {
             Wave.Sine => MathF.Sin(2f * MathF.PI * p),
             Wave.Triangle => 4f * MathF.Abs(p - 0.5f) - 1f,
-            Wave.Square => p < 0.5f ? 0.6f : -0.6f,
             _ => NextNoise(),
         };
     }

@@ -58,11 +58,25 @@ public class FramingTests
         Assert.True(bar.Y > strength.Bottom && bar.Y > tag.Bottom, $"boss bar at {bar.Y:0}, strength bar ends at {strength.Bottom:0}");
     }
 
-    private static Vector2 ScreenPoint(Vector3 world)
+    [Fact]
+    public void The_coin_boxes_of_a_full_bonus_field_stand_apart_under_their_tag()
     {
-        var screen = Camera.main!.WorldToScreenPoint(world);
-        return Letterbox.Current.ToCanvas(new Vector2(screen.X, screen.Y));
+        using var host = GameHost.BootToLevel(SaveSetup.Returning("2,0,near,0", level: 28));
+        var boxes = host.Board.listAllEnemy.Select(e => e.GetComponent<PlayerController>()!).ToList();
+        Assert.True(boxes.Count >= 10 && boxes.All(b => b.isBoxCoin));
+        var tag = Box(host.Board.NameLevel_Txt!.gameObject);
+        foreach (var box in boxes)
+        {
+            // The chest is 0.9 across in model units.
+            var width = 0.9f * box.transform.localScale.X;
+            foreach (var other in boxes.Where(o => o != box && MathF.Abs(o.transform.position.Z - box.transform.position.Z) < 0.1f))
+                Assert.True(MathF.Abs(other.transform.position.X - box.transform.position.X) > width + 0.05f, $"{box.name} touches {other.name}");
+            Assert.True(ScreenPoint(box.HP_Enemy!.transform.position).Y > tag.Bottom, $"{box.name}'s bar is over the tag");
+        }
     }
+
+    private static Vector2 ScreenPoint(Vector3 world) =>
+        CanvasPoints.OfWorld(world) ?? throw new Xunit.Sdk.XunitException($"{world} is not on screen.");
 
     /// <summary>A UI object's rectangle in canvas units, from its anchor, offset and size.</summary>
     private static CanvasBox Box(GameObject obj)

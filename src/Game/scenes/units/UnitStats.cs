@@ -56,7 +56,7 @@ public static class UnitStats
     /// Size of a coin box at each level; its model is a chest about one unit across, so even the largest stays inside
     /// its slot (half a unit apart) and a full field of boxes stands apart.
     /// </summary>
-    public static float[] BoxScale() => Table(i => 0.36f + 0.01f * i);
+    public static float[] BoxScale() => Table(i => 0.3f + 0.008f * i);
 
     /// <summary>Hit points of a near unit: <see cref="NearShotsToFall"/> shots of its equal.</summary>
     public static float[] NearHitPoints() => ShotsOf(TYPE_PLAYER.ATK_NEAR, NearShotsToFall);

@@ -76,7 +76,7 @@ public static class UnitTemplates
     public static Prefab CoinBox() => new("BoxCoinFarm", () =>
     {
         var root = new GameObject("BoxCoinFarm");
-        var unit = Unit(root, 0.45f, level: -1);
+        var unit = Unit(root, 0.75f, level: -1);
         unit.isBoxCoin = true;
         unit.animator = null;
         CoinBoxModel.Build(root.transform);
@@ -86,13 +86,13 @@ public static class UnitTemplates
         // The volumes reach past the chest, which is drawn small to stand apart from its neighbours: heroes meet and
         // hit a box from as far as they would a unit.
         body.center = new Vector3(0f, 0.35f, 0f);
-        body.height = 2.6f;
-        body.radius = 0.7f;
+        body.height = 3.2f;
+        body.radius = 0.85f;
         // A wider volume around it tells the box a hero has come close; it is a child, so blows still land only on
         // the body.
         var near = Shapes.Node(root.transform, "CoinTrigger", Vector3.Zero).AddComponent<SphereCollider>();
         near.isTrigger = true;
-        near.radius = 1.3f;
+        near.radius = 1.5f;
         root.AddComponent<BoxCoinControl>().GiftCoin_Txt = unit.GiftCoin_Txt;
         root.transform.Find("Ring")!.localPosition = new Vector3(0f, -0.5f, 0f);
         // Boxes pay as an enemy of their level does, since a bigger pay would raise every shop price after it (a
