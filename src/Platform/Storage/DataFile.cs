@@ -19,8 +19,8 @@ namespace Kestrovar.Platform.Storage;
 /// </summary>
 public static class DataFile
 {
-    /// <summary>Far above any save or service file the game writes, far below what would hurt to hold in memory.</summary>
-    public const int MaxReadBytes = 8 * 1024 * 1024;
+    /// <summary>Far above any save or service file the game writes (a save is a few KB, a hand-edited one may be a few MB), far below what would hurt to hold in memory.</summary>
+    public const int MaxReadBytes = 32 * 1024 * 1024;
 
     public const string TemporarySuffix = ".tmp";
     public const string BackupSuffix = ".bak";

@@ -204,7 +204,8 @@ public sealed class DataFolderTests : IDisposable
                 Directory.CreateDirectory(path);
                 break;
             default:
-                File.WriteAllBytes(path, new byte[DataFile.MaxReadBytes + 1]);
+                using (var large = File.Create(path))
+                    large.SetLength(DataFile.MaxReadBytes + 1L);
                 break;
         }
     }
