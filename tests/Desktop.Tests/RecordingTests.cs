@@ -25,7 +25,7 @@ public sealed class RecordingTests : IDisposable
         {
             // As the window runs it: the driver's input, then the frame.
             while (hand.BeforeFrame(session.Engine, firstOfPicture: true))
-                session.Engine.Tick(FixedFrameClock.TickSeconds);
+                session.Engine.Tick(FixedFrame.Seconds);
         }
         var script = File.ReadAllText(recording);
         using (var session = DesktopSession.Start(new DesktopOptions { DataDirectory = replayed, ScriptFile = recording }, 540, 960))
