@@ -8,9 +8,10 @@ using Kestrovar.Platform;
 namespace Kestrovar.Bench;
 
 /// <summary>
-/// The heaviest battle the game makes: a full board of 15 heroes of every kind and mixed levels against 10 enemies,
-/// with the plane and the robot sent in again whenever they leave, so bombs, bullets, arrows and bolts are always
-/// in the air. Everyone is made too tough to fall, so every measured frame is a frame of full battle.
+/// The heaviest battle the game makes: a full board of 15 heroes of every kind, levels 5 to 9, against 10 enemies,
+/// with the plane, the robot and the freeze sent in again whenever they end, so bombs, bullets, arrows and bolts are
+/// always in the air. Everyone is made too tough to fall and has their hit points back before every update, so every
+/// measured frame is a frame of full battle; <see cref="Failure"/> says so at the end.
 /// </summary>
 internal sealed class BattleScenario(int units = BattleScenario.MostUnits) : IScenario
 {
@@ -20,10 +21,12 @@ internal sealed class BattleScenario(int units = BattleScenario.MostUnits) : ISc
     private const float Toughness = 1e6f;
 
     private readonly int heroes = (units * 3 + 2) / 5;
+    private readonly List<PlayerController> fighters = new();
+    private CreateGridPlayer? board;
 
     public string Name => "battle";
 
-    public string Description => "15 heroes against 10 enemies, plane and robot active, shots in flight";
+    public string Description => $"{heroes} heroes against {units - heroes} enemies, plane, robot and freeze active, shots in flight";
 
     public Engine Build()
     {
@@ -34,26 +37,47 @@ internal sealed class BattleScenario(int units = BattleScenario.MostUnits) : ISc
             prefs.SetInt(SaveKeys.level, 7);
             prefs.SetString(SaveKeys.ListContainerPlayer, Board(heroes));
         });
-        var board = game.Board;
+        var board = this.board = game.Board;
         PlaceEnemies(board, units - heroes);
         foreach (var unit in board.listAllPlayer.Concat(board.listAllEnemy))
         {
             var pc = unit.GetComponent<PlayerController>()!;
             pc.MaxHP = pc.currentHp = pc.MaxHP * Toughness;
+            fighters.Add(pc);
         }
         board.PressFight();
-        game.Engine.AddFrameHook(() => KeepMachinesFlying(board));
+        game.Engine.AddFrameHook(() =>
+        {
+            KeepSkillsGoing(board);
+            foreach (var fighter in fighters)
+                fighter.currentHp = fighter.MaxHP;
+        });
         game.RunSeconds(2f);
         return game.Engine;
     }
 
-    /// <summary>The first cells taken (all 15 for a full board): the kinds in turn, levels 0 to 6.</summary>
+    /// <summary>Why the battle is no longer the heaviest, or null while all still fight with every skill at work.</summary>
+    public string? Failure()
+    {
+        if (board is null)
+            return "the battle was never built";
+        if (!board.isStartFight || board.isWinGame || board.isLoseGame)
+            return "the battle is over";
+        var fallen = fighters.Count(f => f.isDie || !f.gameObject.Exists());
+        if (fallen > 0)
+            return $"{fallen} of {fighters.Count} units fell";
+        if (!board.IsDongBangAllEnemy)
+            return "the freeze is not on";
+        return null;
+    }
+
+    /// <summary>The first cells taken (all 15 for a full board): the kinds in turn, levels 5 to 9 as their badges show.</summary>
     private static string Board(int heroes)
     {
         var kinds = new[] { "near", "far", "phep" };
         var units = new List<string>();
         for (var i = 0; i < heroes; i++)
-            units.Add(string.Create(CultureInfo.InvariantCulture, $"{i % 5},{i / 5},{kinds[i % 3]},{i % 7}"));
+            units.Add(string.Create(CultureInfo.InvariantCulture, $"{i % 5},{i / 5},{kinds[i % 3]},{4 + i % 5}"));
         return string.Join('_', units);
     }
 
@@ -74,7 +98,7 @@ internal sealed class BattleScenario(int units = BattleScenario.MostUnits) : ISc
                 _ => board.listPlayerNear,
             };
             var at = board.listPosShowEnemy[slot].transform.position;
-            var enemy = EngineObject.Instantiate(templates[level], new Vector3(at.X, 0.77f, at.Z),
+            var enemy = EngineObject.Instantiate(templates[level], new Vector3(at.X, Ground.UnitHeight, at.Z),
                 Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
             enemy.name = "Enemy" + slot.ToString(CultureInfo.InvariantCulture);
             enemy.tag = "Enemy";
@@ -90,8 +114,8 @@ internal sealed class BattleScenario(int units = BattleScenario.MostUnits) : ISc
         }
     }
 
-    /// <summary>A new robot or plane as soon as the last one is gone, as a player with videos to spare would send.</summary>
-    private static void KeepMachinesFlying(CreateGridPlayer board)
+    /// <summary>A new robot, plane or freeze as soon as the last one is over, as a player with videos to spare would send.</summary>
+    private static void KeepSkillsGoing(CreateGridPlayer board)
     {
         var robot = false;
         var plane = false;
@@ -105,5 +129,7 @@ internal sealed class BattleScenario(int units = BattleScenario.MostUnits) : ISc
             board.RewardSkillRobot_VideoAds();
         if (!plane)
             board.RewardSkillMayBay_VideoAds();
+        if (!board.IsDongBangAllEnemy)
+            board.RewardSkillDongBang_VideoAds();
     }
 }

@@ -4,22 +4,20 @@ using Kestrovar.Platform;
 namespace Kestrovar.Bench;
 
 internal sealed record FrameResult(string Scenario, int Frames, double MedianMicros, double P95Micros,
-    double MaxMicros, double BytesPerFrame, int Collections);
+    double MaxMicros, double BytesPerFrame, int Collections, string? Failure);
 
-/// <summary>Ticks a scenario in fixed 1/60 s frames and records each frame's time and allocation.</summary>
+/// <summary>
+/// Ticks a scenario in fixed 1/60 s frames and records each frame's time and allocation. The warm-up is a number of
+/// frames, whatever the machine's speed; the bench compiles everything fully optimised at once (no tiered
+/// compilation), so those frames are not needed to reach the final code.
+/// </summary>
 internal static class FrameBenchmark
 {
-    private const float FrameSeconds = 1f / 60f;
-
-    /// <summary>The runtime recompiles hot code with full optimisation some time after it first runs.</summary>
-    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(2);
-
     public static FrameResult Run(IScenario scenario, int warmUpFrames, int measuredFrames)
     {
         var engine = scenario.Build();
-        var warmUp = Stopwatch.StartNew();
-        for (var i = 0; i < warmUpFrames || warmUp.Elapsed < WarmUpTime; i++)
-            engine.Tick(FrameSeconds, FrameSeconds);
+        for (var i = 0; i < warmUpFrames; i++)
+            engine.Tick(FixedFrame.Seconds, FixedFrame.Seconds);
         GC.Collect();
         GC.WaitForPendingFinalizers();
 
@@ -29,7 +27,7 @@ internal static class FrameBenchmark
         for (var i = 0; i < measuredFrames; i++)
         {
             var start = Stopwatch.GetTimestamp();
-            engine.Tick(FrameSeconds, FrameSeconds);
+            engine.Tick(FixedFrame.Seconds, FixedFrame.Seconds);
             ticks[i] = Stopwatch.GetTimestamp() - start;
         }
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
@@ -37,7 +35,7 @@ internal static class FrameBenchmark
 
         Array.Sort(ticks);
         return new FrameResult(scenario.Name, measuredFrames, Micros(Percentile(ticks, 0.5)),
-            Micros(Percentile(ticks, 0.95)), Micros(ticks[^1]), bytes / (double)measuredFrames, collections);
+            Micros(Percentile(ticks, 0.95)), Micros(ticks[^1]), bytes / (double)measuredFrames, collections, scenario.Failure());
     }
 
     private static long Percentile(long[] sorted, double fraction) =>

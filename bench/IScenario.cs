@@ -11,4 +11,7 @@ internal interface IScenario
 
     /// <summary>Makes a fresh engine with the scene in place.</summary>
     Engine Build();
+
+    /// <summary>After the measured frames: why they did not measure the scene described, or null when they did.</summary>
+    string? Failure() => null;
 }

@@ -26,7 +26,10 @@ internal static class Program
         }
         var result = FrameBenchmark.Run(scenario, warmUpFrames: 600, measuredFrames: frames);
         ResultTable.Print([result]);
-        return 0;
+        if (result.Failure is null)
+            return 0;
+        Console.Error.WriteLine($"{scenario.Name}: not measured as described, {result.Failure}");
+        return 1;
     }
 
     private static int Balance(string[] args)

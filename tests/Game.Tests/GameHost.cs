@@ -128,7 +128,7 @@ public sealed class GameHost : HeadlessGame, IDisposable
 
     public new void Click(string objectName) => Assert.True(base.Click(objectName), $"Nothing named {objectName} to click.");
 
-    public GameObject Find(string name) => GameObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"No active object named {name}.");
+    public GameObject Find(string name) => FindShown(name) ?? throw new Xunit.Sdk.XunitException($"No active object named {name}.");
 
     public string Label(string name) => Find(name).GetComponent<Text>()!.text;
 
@@ -143,8 +143,7 @@ public sealed class GameHost : HeadlessGame, IDisposable
     public Vector2 CanvasPointOf(GameObject obj)
     {
         var at = obj.GetComponent<CapsuleCollider>() is { } body ? obj.transform.TransformPoint(body.center) : obj.transform.position;
-        var screen = Camera.main!.WorldToScreenPoint(at);
-        return Letterbox.Current.ToCanvas(new Vector2(screen.X, screen.Y));
+        return CanvasPoints.OfWorld(at) ?? throw new Xunit.Sdk.XunitException($"{obj.name} is not on screen.");
     }
 
     /// <summary>The hero the board has on that cell, or null.</summary>

@@ -56,7 +56,7 @@ public static class WindowBenchmark
         game.Collections = GC.CollectionCount(0) - collections;
         if (screenshot is not null)
         {
-            engine.Tick(HeadlessHost.FrameSeconds, HeadlessHost.FrameSeconds);
+            engine.Tick(FixedFrame.Seconds, FixedFrame.Seconds);
             WindowRun.Present(renderer, engine, screenshot);
         }
         game.Bodies = renderer.Stats.Bodies;
@@ -69,7 +69,7 @@ public static class WindowBenchmark
 
     private static void GameFrame(Engine engine, SceneRenderer renderer)
     {
-        engine.Tick(HeadlessHost.FrameSeconds, HeadlessHost.FrameSeconds);
+        engine.Tick(FixedFrame.Seconds, FixedFrame.Seconds);
         WindowRun.Present(renderer, engine, null);
     }
 

@@ -1,3 +1,5 @@
+using Kestrovar.Platform;
+
 namespace Kestrovar.Desktop.Hosting;
 
 /// <summary>
@@ -7,9 +9,7 @@ namespace Kestrovar.Desktop.Hosting;
 /// </summary>
 public sealed class FixedFrameClock
 {
-    public const double FrameSeconds = 1.0 / 60.0;
-    /// <summary>The same frame length as the engine takes it.</summary>
-    public const float TickSeconds = 1f / 60f;
+    private const double FrameSeconds = 1.0 / FixedFrame.PerSecond;
     public const int MaxFramesPerPicture = 4;
 
     // A display running a hair faster than 60 Hz must not make frames skip, nor a hair slower make them double.

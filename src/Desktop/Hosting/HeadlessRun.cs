@@ -1,4 +1,5 @@
 using Kestrovar.Desktop.Options;
+using Kestrovar.Platform;
 using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Desktop.Hosting;
@@ -33,7 +34,7 @@ public static class HeadlessRun
             return ScriptPlay.Run(session, script, screenshot: null);
         while (driver.BeforeFrame(engine, firstOfPicture: true))
         {
-            engine.Tick(FixedFrameClock.TickSeconds);
+            engine.Tick(FixedFrame.Seconds);
             if (engine.QuitRequested)
                 break;
         }

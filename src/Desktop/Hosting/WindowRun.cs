@@ -89,7 +89,7 @@ public static class WindowRun
             {
                 if (!driver.BeforeFrame(engine, firstOfPicture: i == 0))
                     return driver.ExitCode;
-                engine.Tick(FixedFrameClock.TickSeconds);
+                engine.Tick(FixedFrame.Seconds);
                 if (engine.QuitRequested)
                     return driver.ExitCode;
             }

@@ -55,7 +55,8 @@ public static class EffectsRenderer
         {
             ref readonly var p = ref live[i];
             var fade = emitter.lifetime > 0f ? 1f - p.age / emitter.lifetime : 1f;
-            var color = p.color.WithAlpha(p.color.a * fade);
+            var given = emitter.ColorOf(p);
+            var color = given.WithAlpha(given.a * fade);
             Quad(p.position - right - up, p.position + right - up, p.position + right + up, p.position - right + up, color, color);
         }
     }

@@ -1,3 +1,4 @@
+using Kestrovar.Platform;
 using Kestrovar.Platform.Audio;
 using static Kestrovar.Platform.Audio.Synth;
 
@@ -20,7 +21,7 @@ public static class SoundCues
     private const float C6 = 1046.5f;
 
     /// <summary>One game frame; the strike cue is measured in them so that it restarts with each swing.</summary>
-    private const float Frame = 1f / 60f;
+    private const float Frame = FixedFrame.Seconds;
 
     /// <summary>
     /// The swing cycle lasts 49 frames; the strike lasts half a frame less, so "start it when it is not sounding",

@@ -28,11 +28,11 @@ public static class CellDragPath
         if (HeroOn(board, fromColumn, fromRow) is not { } hero)
             return $"nothing stands on cell ({fromColumn},{fromRow})";
         var from = VisiblePoint(camera, hero);
-        var to = CanvasPoint(camera, board.GameGrid[toColumn, toRow].transform.position);
+        var to = from is null ? null : AimFor(camera, hero, from.Value, board.GameGrid[toColumn, toRow].transform.position);
         if (from is null || to is null)
             return $"the hero on ({fromColumn},{fromRow}) or the cell ({toColumn},{toRow}) cannot be pressed on screen";
         host.Press(from.Value);
-        var steps = Math.Max(2, (int)MathF.Ceiling(seconds / HeadlessHost.FrameSeconds));
+        var steps = Math.Max(2, (int)MathF.Ceiling(seconds / FixedFrame.Seconds));
         for (var i = 1; i <= steps; i++)
             host.Move(Vector2.Lerp(from.Value, to.Value, i / (float)steps));
         for (var i = 0; i < SettleFrames; i++)
@@ -65,12 +65,12 @@ public static class CellDragPath
     private static Vector2? VisiblePoint(Camera camera, GameObject hero)
     {
         if (hero.GetComponent<CapsuleCollider>() is not { } body)
-            return CanvasPoint(camera, hero.transform.position);
+            return CanvasPoints.OfWorld(hero.transform.position);
         var feet = hero.transform.position;
         var height = body.height * hero.transform.lossyScale.Y;
         foreach (var share in PressHeights)
         {
-            var point = CanvasPoint(camera, feet + new Vector3(0f, share * height, 0f));
+            var point = CanvasPoints.OfWorld(feet + new Vector3(0f, share * height, 0f));
             if (point is null)
                 continue;
             var ray = camera.ScreenPointToRay(new Vector3(Letterbox.Current.ToScreen(point.Value), 0f));
@@ -80,13 +80,17 @@ public static class CellDragPath
         return null;
     }
 
-    private static Vector2? CanvasPoint(Camera camera, Vector3 world)
+    /// <summary>
+    /// Where to let go so that the hero, held at the offset it was pressed at, stands on the cell: the pressed point
+    /// moved over the ground by as much as the feet must move.
+    /// </summary>
+    private static Vector2? AimFor(Camera camera, GameObject hero, Vector2 pressed, Vector3 cell)
     {
-        var screen = camera.WorldToScreenPoint(world);
-        if (screen.Z <= 0f)
+        var feet = hero.transform.position;
+        var ray = camera.ScreenPointToRay(new Vector3(Letterbox.Current.ToScreen(pressed), 0f));
+        if (MathF.Abs(ray.direction.Y) < 1e-6f)
             return null;
-        var canvas = Letterbox.Current.ToCanvas(new Vector2(screen.X, screen.Y));
-        var inside = canvas.X is >= 0f and <= Letterbox.ReferenceWidth && canvas.Y is >= 0f and <= Letterbox.ReferenceHeight;
-        return inside ? canvas : null;
+        var grabbed = ray.origin + ray.direction * ((feet.Y - ray.origin.Y) / ray.direction.Y);
+        return CanvasPoints.OfWorld(new Vector3(cell.X, feet.Y, cell.Z) + (grabbed - feet) with { Y = 0f });
     }
 }

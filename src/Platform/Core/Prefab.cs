@@ -6,6 +6,8 @@ namespace Kestrovar.Platform;
 /// </summary>
 public sealed class Prefab(string name, Func<GameObject> build)
 {
+    private readonly string cloneName = name + "(Clone)";
+
     public string Name { get; } = name;
 
     internal GameObject Create(Vector3? position, Quaternion? rotation, Transform? parent)
@@ -16,7 +18,7 @@ public sealed class Prefab(string name, Func<GameObject> build)
         try
         {
             root = build();
-            root.name = Name + "(Clone)";
+            root.name = cloneName;
             if (parent is not null)
                 root.transform.SetParent(parent, false);
             if (position is { } p)

@@ -6,7 +6,10 @@ namespace Kestrovar.Platform;
 /// </summary>
 public class Transform : Component
 {
-    private readonly List<Transform> children = new();
+    /// <summary>Shared by every leaf, never changed: most transforms of a clone have no children.</summary>
+    private static readonly List<Transform> NoChildren = new();
+
+    private List<Transform>? ownChildren;
     private Vector3 localPos;
     private Quaternion localRot = Quaternion.Identity;
     private Vector3 localScl = Vector3.One;
@@ -16,7 +19,9 @@ public class Transform : Component
 
     public Transform? parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => children;
+    public ChildList Children => new(children);
+
+    private List<Transform> children => ownChildren ?? NoChildren;
 
     public int childCount => children.Count;
 
@@ -83,6 +88,17 @@ public class Transform : Component
     }
 
     /// <summary>World scale, exact for uniform scales (all the game uses).</summary>
+    /// <summary>Whether this is <paramref name="ancestor"/> or lies anywhere under it.</summary>
+    public bool IsChildOf(Transform ancestor)
+    {
+        for (var t = this; t is not null; t = t.parent)
+        {
+            if (t == ancestor)
+                return true;
+        }
+        return false;
+    }
+
     public Vector3 lossyScale => parent is null ? localScl : parent.lossyScale * localScl;
 
     /// <summary>Row-vector matrix: world = Vector3.Transform(local, localToWorldMatrix).</summary>
@@ -145,7 +161,7 @@ public class Transform : Component
         if (newParent is null)
             scenes.AddRoot(gameObject);
         else
-            newParent.children.Add(this);
+            (newParent.ownChildren ??= new List<Transform>()).Add(this);
         if (worldPositionStays)
         {
             var parentScale = newParent?.lossyScale ?? Vector3.One;

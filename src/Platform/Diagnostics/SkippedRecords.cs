@@ -20,6 +20,6 @@ public sealed class SkippedRecords(string what, Action<string> log)
     public void Finish()
     {
         if (Count > Listed)
-            log($"Skipped {Count - Listed} more of {what}; {Count} in all.");
+            log($"Skipped {Count - Listed} more like these ({Count} in all).");
     }
 }

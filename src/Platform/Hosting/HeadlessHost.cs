@@ -1,3 +1,5 @@
+using Kestrovar.Platform.Scripting;
+
 namespace Kestrovar.Platform;
 
 /// <summary>
@@ -6,8 +8,6 @@ namespace Kestrovar.Platform;
 /// </summary>
 public class HeadlessHost
 {
-    public const float FrameSeconds = 1f / 60f;
-
     public HeadlessHost(Engine engine) => Engine = engine;
 
     public Engine Engine { get; }
@@ -15,15 +15,15 @@ public class HeadlessHost
     public void RunFrames(int frames)
     {
         for (var i = 0; i < frames && !Engine.QuitRequested; i++)
-            Engine.Tick(FrameSeconds, FrameSeconds);
+            Engine.Tick(FixedFrame.Seconds, FixedFrame.Seconds);
     }
 
-    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameSeconds - 1e-4f));
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FixedFrame.Seconds - 1e-4f));
 
     /// <summary>Runs frames until the condition holds; false when <paramref name="limitSeconds"/> pass first.</summary>
     public bool RunUntil(Func<bool> condition, float limitSeconds)
     {
-        var frames = (int)MathF.Ceiling(limitSeconds / FrameSeconds);
+        var frames = (int)MathF.Ceiling(limitSeconds / FixedFrame.Seconds);
         for (var i = 0; i < frames; i++)
         {
             if (condition())
@@ -82,7 +82,7 @@ public class HeadlessHost
     public void Drag(Vector2 from, Vector2 to, float seconds = 0.3f)
     {
         Press(from);
-        var steps = Math.Max(2, (int)MathF.Ceiling(seconds / FrameSeconds));
+        var steps = Math.Max(2, (int)MathF.Ceiling(seconds / FixedFrame.Seconds));
         for (var i = 1; i <= steps; i++)
             Move(Vector2.Lerp(from, to, i / (float)steps));
         Release();
@@ -91,29 +91,19 @@ public class HeadlessHost
     /// <summary>Clicks the centre of the named UI object, or of the named 3D object as the camera shows it.</summary>
     public bool Click(string objectName)
     {
-        var point = ScreenPointOf(objectName);
-        if (point is null)
+        if (FindShown(objectName) is not { } obj || CanvasPoints.Of(obj) is not { } point)
             return false;
-        var canvas = Letterbox.Current.ToCanvas(point.Value);
-        Press(canvas);
+        Press(point);
         Release();
         return true;
     }
 
-    /// <summary>Where the named active object is on screen, in window pixels, or null.</summary>
-    public Vector2? ScreenPointOf(string objectName)
-    {
-        var obj = Engine.Scenes.FindActive(objectName);
-        if (obj is null)
-            return null;
-        if (obj.transform is RectTransform rect && rect.GetComponentInParent<Canvas>() is { worldSpace: false })
-            return Letterbox.Current.ToScreen(rect.CanvasCenter);
-        var camera = Camera.main;
-        if (camera is null)
-            return null;
-        var p = camera.WorldToScreenPoint(obj.transform.position);
-        return p.Z > 0f ? new Vector2(p.X, p.Y) : null;
-    }
+    /// <summary>
+    /// The shown object of that name: a UI object on a screen canvas first, else any shown object (a 3D one or on a
+    /// world canvas). A switched-off canvas shows nothing under it.
+    /// </summary>
+    public GameObject? FindShown(string name) =>
+        SceneWalk.FindOnScreenCanvas(Engine, name) ?? SceneWalk.FindShown(Engine, name);
 
     private Vector2 ToScreen(Vector2 canvasPoint) => Letterbox.Current.ToScreen(canvasPoint);
 }

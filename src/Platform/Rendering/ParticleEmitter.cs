@@ -2,13 +2,15 @@ namespace Kestrovar.Platform;
 
 /// <summary>
 /// A small burst-and-stream particle effect (sparks, confetti, ice, smoke): particles start at the object,
-/// fly outwards, fall with gravity and fade. Looks only; it draws from a random source of its own.
+/// fly outwards, fall with gravity and fade. Looks only; it draws from a random source of its own, a few bytes of
+/// state, and keeps room for only as many particles as its burst and stream can have alive at once: effects are
+/// made by the dozen in a battle.
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
     private const int Capacity = 64;
-    private readonly Particle[] particles = new Particle[Capacity];
-    private readonly System.Random looks = new(7);
+    private Particle[] particles = [];
+    private LooksRandom looks = new(7);
     private float emitCarry;
     private bool burstDone;
 
@@ -72,22 +74,35 @@ public sealed class ParticleEmitter : Component
 
     private void Emit()
     {
-        if (AliveCount == Capacity)
+        if (AliveCount == particles.Length && !Grow())
             return;
-        var direction = new Vector3(Spread(), (float)looks.NextDouble(), Spread());
+        var direction = new Vector3(Spread(), looks.NextFloat(), Spread());
         if (direction.LengthSquared() < 1e-4f)
             direction = Vector3.UnitY;
-        var colour = palette.Length > 0 ? palette[looks.Next(palette.Length)] : startColor;
         particles[AliveCount++] = new Particle
         {
             position = transform.position,
-            velocity = Vector3.Normalize(direction) * speed * (0.5f + (float)looks.NextDouble() * 0.5f),
-            color = colour,
+            velocity = Vector3.Normalize(direction) * speed * (0.5f + looks.NextFloat() * 0.5f),
+            colour = palette.Length > 0 ? looks.Next(palette.Length) : -1,
             age = 0f,
         };
     }
 
-    private float Spread() => (float)looks.NextDouble() * 2f - 1f;
+    /// <summary>Room for the most particles alive at once, up to the cap; false at the cap.</summary>
+    private bool Grow()
+    {
+        if (particles.Length >= Capacity)
+            return false;
+        var most = burst + (int)MathF.Ceiling(ratePerSecond * lifetime) + 1;
+        Array.Resize(ref particles, Math.Clamp(Math.Max(most, particles.Length * 2), 1, Capacity));
+        return true;
+    }
+
+    private float Spread() => looks.NextFloat() * 2f - 1f;
+
+    /// <summary>The colour <paramref name="particle"/> was given: from the palette, else the start colour.</summary>
+    public Color ColorOf(in Particle particle) =>
+        particle.colour >= 0 && particle.colour < palette.Length ? palette[particle.colour] : startColor;
 
     internal override void OnAttached(Engine engine) => engine.Particles.Add(this);
 
@@ -98,6 +113,7 @@ public struct Particle
 {
     public Vector3 position;
     public Vector3 velocity;
-    public Color color;
+    /// <summary>Index into the emitter's palette, or -1 for its start colour: see <see cref="ParticleEmitter.ColorOf"/>.</summary>
+    public int colour;
     public float age;
 }

@@ -36,27 +36,16 @@ public sealed class ScriptContext
 
     /// <summary>The shown UI object of that name on a screen canvas, else the shown object of that name.</summary>
     public GameObject FindObject(string name) =>
-        SceneWalk.FindOnScreenCanvas(Engine, name) ?? SceneWalk.FindShown(Engine, name)
-        ?? throw new ScriptException($"no active object named '{name}'");
+        Host.FindShown(name) ?? throw new ScriptException($"no active object named '{name}'");
 
     /// <summary>Where an object is clicked, in reference-canvas units: a UI rectangle's centre, else its projected position.</summary>
-    public Vector2 CanvasPointOf(GameObject obj)
-    {
-        if (obj.transform is RectTransform rect && SceneWalk.IsOnScreenCanvas(obj))
-            return rect.CanvasCenter;
-        return CanvasPointOf(obj.transform.position, obj.name);
-    }
+    public Vector2 CanvasPointOf(GameObject obj) => CanvasPoints.Of(obj) ?? throw NotShown(obj.name);
 
     /// <summary>A world point as the main camera shows it, in reference-canvas units; fails when it is not on screen.</summary>
-    public Vector2 CanvasPointOf(Vector3 world, string what = "that point")
-    {
-        var camera = Camera.main ?? throw new ScriptException($"no camera shows '{what}'");
-        var screen = camera.WorldToScreenPoint(world);
-        var canvas = Letterbox.For(Engine.ScreenWidth, Engine.ScreenHeight).ToCanvas(new Vector2(screen.X, screen.Y));
-        if (screen.Z <= 0f || canvas.X < 0f || canvas.Y < 0f || canvas.X > Letterbox.ReferenceWidth || canvas.Y > Letterbox.ReferenceHeight)
-            throw new ScriptException($"'{what}' is not on screen");
-        return canvas;
-    }
+    public Vector2 CanvasPointOf(Vector3 world, string what = "that point") => CanvasPoints.OfWorld(world) ?? throw NotShown(what);
+
+    private static ScriptException NotShown(string what) =>
+        new(Camera.main is null ? $"no camera shows '{what}'" : $"'{what}' is not on screen");
 
     /// <summary>Presses and releases at a reference-canvas point, a frame each, like a quick tap.</summary>
     public void Click(Vector2 canvasPoint)

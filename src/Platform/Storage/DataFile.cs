@@ -19,8 +19,8 @@ namespace Kestrovar.Platform.Storage;
 /// </summary>
 public static class DataFile
 {
-    /// <summary>Far above any save or service file the game writes, far below what would hurt to hold in memory.</summary>
-    public const int MaxReadBytes = 8 * 1024 * 1024;
+    /// <summary>Far above any save or service file the game writes (a save is a few KB, a hand-edited one may be a few MB), far below what would hurt to hold in memory.</summary>
+    public const int MaxReadBytes = 32 * 1024 * 1024;
 
     public const string TemporarySuffix = ".tmp";
     public const string BackupSuffix = ".bak";
@@ -61,8 +61,9 @@ public static class DataFile
                 // fsync: the rename below must never publish a file whose bytes are still only in memory.
                 stream.Flush(flushToDisk: true);
             }
-            // A rename replaces a link itself, never the file it points to.
-            if (keepBackup && IsRegularFile(path))
+            // A rename replaces a link itself, never the file it points to. A folder where the backup goes would
+            // fail every save: the save then goes without a backup.
+            if (keepBackup && IsRegularFile(path) && new DirectoryInfo(path + BackupSuffix) is not { Exists: true, LinkTarget: null })
                 File.Replace(temporary, path, path + BackupSuffix, ignoreMetadataErrors: true);
             else
                 File.Move(temporary, path, overwrite: true);

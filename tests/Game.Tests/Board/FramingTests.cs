@@ -75,11 +75,8 @@ public class FramingTests
         }
     }
 
-    private static Vector2 ScreenPoint(Vector3 world)
-    {
-        var screen = Camera.main!.WorldToScreenPoint(world);
-        return Letterbox.Current.ToCanvas(new Vector2(screen.X, screen.Y));
-    }
+    private static Vector2 ScreenPoint(Vector3 world) =>
+        CanvasPoints.OfWorld(world) ?? throw new Xunit.Sdk.XunitException($"{world} is not on screen.");
 
     /// <summary>A UI object's rectangle in canvas units, from its anchor, offset and size.</summary>
     private static CanvasBox Box(GameObject obj)

@@ -119,7 +119,7 @@ public sealed class OnlineServicesTests
         run.RunFrames(2);
 
         run.Engine.Input.SetKey(KeyCode.Escape, true);
-        run.Engine.Tick(ServicesRun.FrameSeconds);
+        run.Engine.Tick(FixedFrame.Seconds);
 
         Assert.True(run.Engine.QuitRequested);
     }

@@ -39,17 +39,17 @@ public class ScriptRecorderTests
         var script = new StringWriter();
         using (var recorder = ScriptRecorder.Start(recorded, script, 41, Start))
         {
-            recorded.Tick(HeadlessHost.FrameSeconds);
+            recorded.Tick(FixedFrame.Seconds);
             foreach (var frame in Hand)
             {
                 frame(recorded.Input);
                 recorder.RecordFrame();
-                recorded.Tick(HeadlessHost.FrameSeconds);
+                recorded.Tick(FixedFrame.Seconds);
             }
             for (var i = 0; i < quietTail; i++)
             {
                 recorder.RecordFrame();
-                recorded.Tick(HeadlessHost.FrameSeconds);
+                recorded.Tick(FixedFrame.Seconds);
             }
         }
 

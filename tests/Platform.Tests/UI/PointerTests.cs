@@ -35,6 +35,24 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_click_by_name_finds_what_a_script_finds_the_screen_button_before_a_scene_object_of_that_name()
+    {
+        var host = new HeadlessHost(new Engine());
+        _ = new GameObject("Go");
+        var canvas = new GameObject("Canvas", isUI: true);
+        canvas.AddComponent<Canvas>();
+        var buttonObj = new GameObject("Go", canvas.transform, isUI: true);
+        buttonObj.rectTransform.sizeDelta = new Vector2(200, 80);
+        buttonObj.AddComponent<Image>();
+        var clicks = 0;
+        buttonObj.AddComponent<Button>().onClick.AddListener(() => clicks++);
+
+        Assert.Same(buttonObj, host.FindShown("Go"));
+        Assert.True(host.Click("Go"));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void A_press_on_ui_does_not_reach_the_scene_and_a_disabled_button_does_not_click()
     {
         var engine = new Engine();
