@@ -106,6 +106,14 @@ public sealed class Engine
         }
     }
 
+    /// <summary>
+    /// An object the player holds in hand: the renderer draws it over everything else in the world and raised by
+    /// <see cref="DrawnInFrontLift"/>. The picture only: its colliders stay where it is.
+    /// </summary>
+    public Transform? DrawnInFront { get; set; }
+
+    public float DrawnInFrontLift { get; set; }
+
     /// <summary>Game frames one tick runs, each of the full frame length (2 plays the game at twice the speed).</summary>
     public int FramesPerTick
     {

@@ -88,6 +88,17 @@ public class Transform : Component
     }
 
     /// <summary>World scale, exact for uniform scales (all the game uses).</summary>
+    /// <summary>Whether this is <paramref name="ancestor"/> or lies anywhere under it.</summary>
+    public bool IsChildOf(Transform ancestor)
+    {
+        for (var t = this; t is not null; t = t.parent)
+        {
+            if (t == ancestor)
+                return true;
+        }
+        return false;
+    }
+
     public Vector3 lossyScale => parent is null ? localScl : parent.lossyScale * localScl;
 
     /// <summary>Row-vector matrix: world = Vector3.Transform(local, localToWorldMatrix).</summary>
