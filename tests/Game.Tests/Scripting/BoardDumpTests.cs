@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Kestrovar.Platform.Scripting;
 
-namespace Kestrovar.Game.Tests.Board;
+namespace Kestrovar.Game.Tests.Scripting;
 
 public class BoardDumpTests
 {

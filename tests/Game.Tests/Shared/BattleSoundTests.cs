@@ -2,7 +2,7 @@ using Kestrovar.Game.Tests.Combat;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Audio;
 
-namespace Kestrovar.Game.Tests.Sound;
+namespace Kestrovar.Game.Tests.Shared;
 
 /// <summary>Battles heard through the game's mix: steps, clangs and many shots at once.</summary>
 public sealed class BattleSoundTests

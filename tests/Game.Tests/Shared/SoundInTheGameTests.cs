@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game.Tests.Sound;
+namespace Kestrovar.Game.Tests.Shared;
 
 public sealed class SoundInTheGameTests
 {

@@ -2,7 +2,7 @@ using Kestrovar.Game.Tests.Services;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Audio;
 
-namespace Kestrovar.Game.Tests.Sound;
+namespace Kestrovar.Game.Tests.Shared;
 
 public sealed class SoundTests
 {
