@@ -42,7 +42,7 @@ public sealed class RecordingTests : IDisposable
 
     private string Folder(string name) => Directory.CreateDirectory(Path.Combine(root, name)).FullName;
 
-    /// <summary>A player's hand in a 720 x 1280 window: buys a near unit, presses Fight (and Space), waits.</summary>
+    /// <summary>A player's hand in a 720 x 1280 window: buys a near unit, presses Fight (and Space), pauses the battle a while, waits.</summary>
     private sealed class Hand : IFrameDriver
     {
         private const float Scale = 720f / 540f;
@@ -70,6 +70,9 @@ public sealed class RecordingTests : IDisposable
                     break;
                 case 903:
                     input.SetButton(false);
+                    break;
+                case 950 or 1100:
+                    input.TapKey(KeyCode.P);
                     break;
             }
             return frame < 60 * 60;

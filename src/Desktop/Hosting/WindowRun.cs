@@ -79,7 +79,8 @@ public static class WindowRun
     {
         var engine = session.Engine;
         var clock = new FixedFrameClock();
-        var focus = new FocusPause(session, session.Options.PlayerAtTheWindow);
+        // A recording holds what the player's hand did; a pause of the window's own making would not replay.
+        var focus = new FocusPause(session, session.Options.PlayerAtTheWindow && session.Options.RecordFile is null);
         var frames = 1;
         while (!window.CloseRequested)
         {

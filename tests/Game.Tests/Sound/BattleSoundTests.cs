@@ -7,7 +7,7 @@ namespace Kestrovar.Game.Tests.Sound;
 /// <summary>Battles heard through the game's mix: steps, clangs and many shots at once.</summary>
 public sealed class BattleSoundTests
 {
-    private static readonly Vector3 Front = new(0f, 0.77f, 0f);
+    private static readonly Vector3 Front = new(0f, Ground.UnitHeight, 0f);
     private const float Tough = 1e5f;
 
     private static PlayerController Tougher(PlayerController unit)
