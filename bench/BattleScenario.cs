@@ -103,7 +103,7 @@ internal sealed class BattleScenario(int units = BattleScenario.MostUnits, bool 
                 _ => board.listPlayerNear,
             };
             var at = board.listPosShowEnemy[slot].transform.position;
-            var enemy = EngineObject.Instantiate(templates[level], new Vector3(at.X, 0.77f, at.Z),
+            var enemy = EngineObject.Instantiate(templates[level], new Vector3(at.X, Ground.UnitHeight, at.Z),
                 Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
             enemy.name = "Enemy" + slot.ToString(CultureInfo.InvariantCulture);
             enemy.tag = "Enemy";

@@ -108,7 +108,7 @@ public partial class CreateGridPlayer
         listInfoPlayer.Add(new EntityInfoPlayer(entity.indexColumn, entity.indexRow, kind, 0));
         SaveInfoPlayer();
         var cell = GameGrid[entity.indexColumn, entity.indexRow].transform.position;
-        CreateHero(kind, 0, entity.indexColumn, entity.indexRow, new Vector3(cell.X, 0.77f, cell.Z));
+        CreateHero(kind, 0, entity.indexColumn, entity.indexRow, new Vector3(cell.X, Ground.UnitHeight, cell.Z));
         // Near level 0 is unlocked from the first run; the first far and magic units announce themselves.
         if (kind != TYPE_PLAYER.ATK_NEAR)
             UnlockLevel(kind, 0);

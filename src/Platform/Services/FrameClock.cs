@@ -7,14 +7,13 @@ namespace Kestrovar.Platform.Services;
 /// </summary>
 public sealed class FrameClock : IClock
 {
-    private const long FramesPerSecond = 60;
     private DateTimeOffset start;
     private long frames;
 
     public FrameClock(DateTimeOffset start) => this.start = start;
 
     /// <summary>The time the current frame reads.</summary>
-    public DateTimeOffset Current => start + TimeSpan.FromTicks(frames * TimeSpan.TicksPerSecond / FramesPerSecond);
+    public DateTimeOffset Current => start + TimeSpan.FromTicks(frames * TimeSpan.TicksPerSecond / FixedFrame.PerSecond);
 
     public DateTime Now => DateTime.SpecifyKind(Current.DateTime, DateTimeKind.Local);
 
@@ -27,6 +26,10 @@ public sealed class FrameClock : IClock
         frames = 0;
     }
 
-    /// <summary>Called at the end of every game frame.</summary>
-    public void NextFrame() => frames++;
+    /// <summary>Moves on at the end of each of the engine's game frames; a paused tick runs none, so the clock waits.</summary>
+    public void Follow(Engine engine) => engine.AddEndFrameHook(() =>
+    {
+        if (!engine.Paused)
+            frames++;
+    });
 }

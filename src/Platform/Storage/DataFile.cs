@@ -61,8 +61,9 @@ public static class DataFile
                 // fsync: the rename below must never publish a file whose bytes are still only in memory.
                 stream.Flush(flushToDisk: true);
             }
-            // A rename replaces a link itself, never the file it points to.
-            if (keepBackup && IsRegularFile(path))
+            // A rename replaces a link itself, never the file it points to. A folder where the backup goes would
+            // fail every save: the save then goes without a backup.
+            if (keepBackup && IsRegularFile(path) && new DirectoryInfo(path + BackupSuffix) is not { Exists: true, LinkTarget: null })
                 File.Replace(temporary, path, path + BackupSuffix, ignoreMetadataErrors: true);
             else
                 File.Move(temporary, path, overwrite: true);

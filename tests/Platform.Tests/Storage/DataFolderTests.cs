@@ -96,6 +96,19 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_in_place_of_the_backup_does_not_stop_saving()
+    {
+        File.WriteAllText(MainFile, GoodSave);
+        Directory.CreateDirectory(MainFile + DataFile.BackupSuffix);
+
+        using (var store = new JsonFilePreferenceStore(folder.Path, log))
+            store.SetInt("level", 9);
+
+        Assert.Contains("\"level\": 9", File.ReadAllText(MainFile));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
     public void A_log_link_is_not_followed()
     {
         var target = folder.File("elsewhere.txt");
