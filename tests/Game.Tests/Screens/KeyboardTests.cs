@@ -1,7 +1,7 @@
 using Kestrovar.Platform;
 using Kestrovar.Platform.Storage;
 
-namespace Kestrovar.Game.Tests.Keyboard;
+namespace Kestrovar.Game.Tests.Screens;
 
 public class KeyboardTests
 {
