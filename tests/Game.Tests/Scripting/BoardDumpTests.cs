@@ -2,7 +2,7 @@ using System.Text.Json;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Scripting;
 
-namespace Kestrovar.Game.Tests.Board;
+namespace Kestrovar.Game.Tests.Scripting;
 
 public class BoardDumpTests
 {
