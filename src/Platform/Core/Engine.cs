@@ -53,8 +53,6 @@ public sealed class Engine
     /// <summary>The engine of this thread; set when an engine is created.</summary>
     public static Engine Current => current ?? throw new InvalidOperationException("No engine is running on this thread.");
 
-    public static bool HasCurrent => current is not null;
-
     internal static Engine? CurrentOrNull => current;
 
     public EngineOptions Options { get; }
@@ -120,13 +118,6 @@ public sealed class Engine
         get;
         set => field = Math.Max(1, value);
     } = 1;
-
-    /// <summary>Raised right after a scene was built, with its name.</summary>
-    public event Action<string>? SceneLoaded
-    {
-        add => Scenes.Loaded += value;
-        remove => Scenes.Loaded -= value;
-    }
 
     public string ActiveSceneName => Scenes.ActiveName;
 

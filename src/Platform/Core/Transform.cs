@@ -127,14 +127,6 @@ public class Transform : Component
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, rotation);
 
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(rotation));
-
-    public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
-    {
-        position = worldPosition;
-        rotation = worldRotation;
-    }
-
     /// <summary>
     /// Moves this transform under <paramref name="newParent"/> (null: the scene root). With
     /// <paramref name="worldPositionStays"/> the world position, rotation and scale are kept; without it the local
@@ -218,16 +210,6 @@ public class Transform : Component
             current = next;
         }
         return current;
-    }
-
-    public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? 0;
-
-    public void SetAsLastSibling()
-    {
-        if (parent is null)
-            return;
-        parent.children.Remove(this);
-        parent.children.Add(this);
     }
 
     internal void DetachForDestroy()

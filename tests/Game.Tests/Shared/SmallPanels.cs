@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game.Tests.Sound;
+namespace Kestrovar.Game.Tests.Shared;
 
 /// <summary>The three small panels on a canvas beside a main panel, opened as the board's buttons would.</summary>
 public sealed record SmallPanels(SettingControl Setting, TutorialControl Tutorial, CheckInternetControl Alert)

@@ -1,7 +1,8 @@
 using System.Text.Json;
+using Kestrovar.Platform;
 using Kestrovar.Platform.Scripting;
 
-namespace Kestrovar.Game.Tests.Board;
+namespace Kestrovar.Game.Tests.Scripting;
 
 public class BoardDumpTests
 {
@@ -55,6 +56,49 @@ public class BoardDumpTests
             var heroes = dump.RootElement.GetProperty("units").EnumerateArray()
                 .Where(u => u.GetProperty("side").GetString() == "hero" && u.GetProperty("alive").GetBoolean());
             Assert.All(heroes, u => Assert.True(u.GetProperty("barShown").GetBoolean() && u.GetProperty("badgeShown").GetBoolean()));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void The_dump_gives_button_rectangles_unit_points_and_the_camera_distance_that_aim_where_the_player_sees()
+    {
+        using var host = GameHost.BootToLevel();
+        var first = Dump(host);
+        var daily = first.GetProperty("buttons").EnumerateArray().Single(b => b.GetProperty("name").GetString() == "DailyGift_Btn");
+        var rect = daily.GetProperty("rect").EnumerateArray().Select(v => v.GetSingle()).ToArray();
+        var near = first.GetProperty("units").EnumerateArray().Single(u => u.GetProperty("kind").GetString() == "ATK_NEAR"
+            && u.GetProperty("side").GetString() == "hero");
+        var feet = Point(near.GetProperty("feet"));
+        var head = Point(near.GetProperty("head"));
+        Assert.True(head.Y < feet.Y - 20f, "The head shows above the feet.");
+
+        host.Press((feet + head) / 2f);
+        Assert.Same(host.HeroOn(2, 0)!.gameObject, DragPlayer.instance!.target);
+        host.Release();
+        host.Press(new Vector2(rect[0] + rect[2] / 2f, rect[1] + rect[3] / 2f));
+        host.Release();
+        Assert.True(host.Board.DailyPanel!.activeSelf);
+
+        host.TapKey(KeyCode.Backspace);
+        host.TapKey(KeyCode.Space);
+        var before = first.GetProperty("board").GetProperty("cameraDistance").GetSingle();
+        host.Scroll(3f);
+        Assert.True(Dump(host).GetProperty("board").GetProperty("cameraDistance").GetSingle() < before);
+    }
+
+    private static Vector2 Point(JsonElement point) => new(point[0].GetSingle(), point[1].GetSingle());
+
+    private static JsonElement Dump(GameHost host)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"kestrovar-dump-{Guid.NewGuid():N}.json");
+        try
+        {
+            Assert.Equal(0, new ScriptRunner(host).Run($"dump {file}"));
+            return JsonDocument.Parse(File.ReadAllText(file)).RootElement.Clone();
         }
         finally
         {

@@ -1,4 +1,4 @@
-namespace Kestrovar.Game.Tests.Rewards;
+namespace Kestrovar.Game.Tests.Screens;
 
 public class DailyGiftTests
 {

@@ -1,4 +1,4 @@
-namespace Kestrovar.Game.Tests.Looks;
+namespace Kestrovar.Game.Tests.Combat;
 
 public class UnitPoseTests
 {

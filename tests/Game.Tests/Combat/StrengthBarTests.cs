@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game.Tests.Looks;
+namespace Kestrovar.Game.Tests.Combat;
 
 public class StrengthBarTests
 {

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Kestrovar.Platform.Scripting;
 
-namespace Kestrovar.Game.Tests.Rewards;
+namespace Kestrovar.Game.Tests.Scripting;
 
 public class RewardsDumpTests
 {

@@ -1,7 +1,7 @@
 using Kestrovar.Platform;
 using Kestrovar.Platform.Storage;
 
-namespace Kestrovar.Game.Tests.Rewards;
+namespace Kestrovar.Game.Tests.Screens;
 
 /// <summary>The reward screens of a running level, and saves that put the calendar and the wheel in a given state.</summary>
 public static class RewardScreens

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Kestrovar.Platform.Scripting;
 
-namespace Kestrovar.Game.Tests.Placing;
+namespace Kestrovar.Game.Tests.Scripting;
 
 public sealed class PlacingScriptTests
 {

@@ -2,7 +2,7 @@ using Kestrovar.Game.Tests.Services;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Audio;
 
-namespace Kestrovar.Game.Tests.Sound;
+namespace Kestrovar.Game.Tests.Shared;
 
 public sealed class SoundTests
 {
@@ -41,7 +41,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void TheNineCuesAreDistinctShortSoundsThatRingOutUnderFullScale()
+    public void The_nine_cues_are_distinct_short_sounds_that_ring_out_under_full_scale()
     {
         Assert.Equal(9, Clips.Select(c => c.name).Distinct().Count());
         foreach (var clip in Clips)
@@ -63,7 +63,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void BattleCuesSitTogetherWithTheStingsAboveAndTheClickAndStepsBelow()
+    public void Battle_cues_sit_together_with_the_stings_above_and_the_click_and_steps_below()
     {
         double[] battle = [.. new[] { SoundCues.NearAttack, SoundCues.FarAttack, SoundCues.GunShoot, SoundCues.Die }.Select(Loudness)];
         double[] stings = [.. new[] { SoundCues.Win, SoundCues.Lose, SoundCues.MergePlayer }.Select(Loudness)];
@@ -75,7 +75,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void WithNoSwitchStoredEveryCueSounds()
+    public void With_no_switch_stored_every_cue_sounds()
     {
         using var run = ServicesRun.Start();
 
@@ -86,7 +86,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void WithSoundOffNoCueSoundsAnywhere()
+    public void With_sound_off_no_cue_sounds_anywhere()
     {
         using var run = ServicesRun.Start();
         PlayerPrefs.SetInt(SaveKeys.isOnSound, 0);
@@ -104,7 +104,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void TheToggleClicksWhenTurningOffAndIsSilentWhenTurningOn()
+    public void The_toggle_clicks_when_turning_off_and_is_silent_when_turning_on()
     {
         using var run = ServicesRun.Start();
         var panels = SmallPanels.Build();
@@ -123,7 +123,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void ARunRequestedEveryFrameIsOneSoundWhileAClickRestarts()
+    public void A_run_requested_every_frame_is_one_sound_while_a_click_restarts()
     {
         using var run = ServicesRun.Start();
         var sound = SoundManager.instance!;
@@ -144,7 +144,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void TheFirstSoundPlayerSurvivesReloadsAndALaterOneStaysSilent()
+    public void The_first_sound_player_survives_reloads_and_a_later_one_stays_silent()
     {
         using var run = ServicesRun.Start();
         run.GamePlay = () => SoundPlayerBuilder.Create();
@@ -160,7 +160,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void ClosingTheTutorialEndsItForGoodAndShowsTheMainPanel()
+    public void Closing_the_tutorial_ends_it_for_good_and_shows_the_main_panel()
     {
         using var run = ServicesRun.Start();
         var panels = SmallPanels.Build();
@@ -174,7 +174,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void TheNoInternetAlertOnlyClosesItself()
+    public void The_no_internet_alert_only_closes_itself()
     {
         using var run = ServicesRun.Start();
         var panels = SmallPanels.Build();

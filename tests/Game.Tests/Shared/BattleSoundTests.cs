@@ -2,7 +2,7 @@ using Kestrovar.Game.Tests.Combat;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Audio;
 
-namespace Kestrovar.Game.Tests.Sound;
+namespace Kestrovar.Game.Tests.Shared;
 
 /// <summary>Battles heard through the game's mix: steps, clangs and many shots at once.</summary>
 public sealed class BattleSoundTests
@@ -35,7 +35,7 @@ public sealed class BattleSoundTests
     }
 
     [Fact]
-    public void AHeroInReachClangsOncePerBlowAsTheBladeLands()
+    public void A_hero_in_reach_clangs_once_per_blow_as_the_blade_lands()
     {
         using var host = BattleField.Empty();
         var board = host.Board;
@@ -56,7 +56,7 @@ public sealed class BattleSoundTests
     }
 
     [Fact]
-    public void SeveralHeroesStrikingNeverClangMoreOftenThanTheyLandBlows()
+    public void Several_heroes_striking_never_clang_more_often_than_they_land_blows()
     {
         using var host = BattleField.Empty();
         var board = host.Board;
@@ -79,7 +79,7 @@ public sealed class BattleSoundTests
     }
 
     [Fact]
-    public void TheFootstepsRunOnUnbrokenWhileOneHeroStrikesAndAnotherWalks()
+    public void The_footsteps_run_on_unbroken_while_one_hero_strikes_and_another_walks()
     {
         using var host = BattleField.Empty();
         var board = host.Board;
@@ -110,7 +110,7 @@ public sealed class BattleSoundTests
     }
 
     [Fact]
-    public void AFullBoardFiringWithThePlaneAndTheRobotStaysUnderFullScale()
+    public void A_full_board_firing_with_the_plane_and_the_robot_stays_under_full_scale()
     {
         using var host = BattleField.Empty();
         var board = host.Board;

@@ -1,7 +1,7 @@
 using Kestrovar.Platform;
 using Kestrovar.Platform.Services.Ads;
 
-namespace Kestrovar.Game.Tests.EndScreens;
+namespace Kestrovar.Game.Tests.Screens;
 
 /// <summary>The multiplier video through the real ad stand-in, its overlay and the reward dispatch.</summary>
 public class MultiplierVideoTests

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Kestrovar.Game.Tests.Rewards;
+namespace Kestrovar.Game.Tests.Shared;
 
 public class StoredTimeTests
 {

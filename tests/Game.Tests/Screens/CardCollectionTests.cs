@@ -2,7 +2,7 @@ using System.Text.Json;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Scripting;
 
-namespace Kestrovar.Game.Tests.Placing;
+namespace Kestrovar.Game.Tests.Screens;
 
 public sealed class CardCollectionTests
 {

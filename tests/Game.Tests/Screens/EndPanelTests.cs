@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game.Tests.EndScreens;
+namespace Kestrovar.Game.Tests.Screens;
 
 public class EndPanelTests
 {

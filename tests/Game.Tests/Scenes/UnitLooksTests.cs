@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game.Tests.Looks;
+namespace Kestrovar.Game.Tests.Scenes;
 
 public class UnitLooksTests
 {

@@ -1,7 +1,7 @@
 using Kestrovar.Platform;
 using Kestrovar.Platform.Services.Ads;
 
-namespace Kestrovar.Game.Tests.Placing;
+namespace Kestrovar.Game.Tests.Board;
 
 public sealed class ShopTests
 {

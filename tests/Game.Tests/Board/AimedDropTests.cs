@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game.Tests.Placing;
+namespace Kestrovar.Game.Tests.Board;
 
 /// <summary>Drops aimed as a player aims: at the body of the hero to merge with, seen on screen.</summary>
 public sealed class AimedDropTests

@@ -1,6 +1,6 @@
 using Kestrovar.Platform.Audio;
 
-namespace Kestrovar.Game.Tests.Sound;
+namespace Kestrovar.Game.Tests.Shared;
 
 /// <summary>The game's mix as the player hears it, kept in memory as <c>--audio-capture</c> writes it to a file.</summary>
 internal sealed class MixCapture : IAudioOutput

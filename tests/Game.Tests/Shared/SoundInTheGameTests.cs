@@ -1,11 +1,11 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game.Tests.Sound;
+namespace Kestrovar.Game.Tests.Shared;
 
 public sealed class SoundInTheGameTests
 {
     [Fact]
-    public void TheSettingsSwitchSilencesTheMenuAndSurvivesTheNextLevel()
+    public void The_settings_switch_silences_the_menu_and_survives_the_next_level()
     {
         using var game = GameHost.BootToLevel();
         var audio = game.Engine.Audio;

@@ -1,7 +1,7 @@
 using Kestrovar.Platform;
 using Kestrovar.Platform.Services.Ads;
 
-namespace Kestrovar.Game.Tests.Rewards;
+namespace Kestrovar.Game.Tests.Screens;
 
 public class LuckySpinTests
 {

@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game.Tests.Placing;
+namespace Kestrovar.Game.Tests.Board;
 
 public sealed class BoardConsistencyTests
 {
