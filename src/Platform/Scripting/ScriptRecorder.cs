@@ -20,6 +20,7 @@ public sealed class ScriptRecorder : IDisposable
     /// <summary>The longest <c>frames N</c> line written (one minute); longer quiet stretches take several lines.</summary>
     public const int MaxFramesPerLine = 3600;
 
+    /// <summary>A run that ends without a goodbye (killed, power lost) keeps all but its last few lines.</summary>
     private const int FlushEveryLines = 60;
     private static readonly KeyCode[] Keys = Enum.GetValues<KeyCode>();
     private static readonly string[] KeyNames = Enum.GetNames<KeyCode>();
@@ -143,6 +144,7 @@ public sealed class ScriptRecorder : IDisposable
         output.Write("frames ");
         output.WriteLine(frames);
         frames = 0;
+        linesSinceFlush++;
     }
 
     /// <summary>The shortest text that reads back as the same number, without allocating.</summary>
