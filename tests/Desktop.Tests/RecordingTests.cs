@@ -19,7 +19,7 @@ public sealed class RecordingTests : IDisposable
         foreach (var folder in new[] { played, replayed })
             File.WriteAllText(Path.Combine(folder, JsonFilePreferenceStore.FileName), """{ "FirstGame": 1, "Tutorial": 1, "level": 3, "mCoin": "400", "ListContainerPlayer": "0,0,near,3_1,0,far,3" }""");
 
-        var options = new DesktopOptions { DataDirectory = played, RecordFile = recording };
+        var options = new DesktopOptions { DataDirectory = played, RecordFile = recording, AdSeconds = 2 };
         using (var session = DesktopSession.Start(options, 720, 1280))
         using (var hand = HandRecording.Start(recording, session, new Hand())!)
         {
@@ -28,7 +28,8 @@ public sealed class RecordingTests : IDisposable
                 session.Engine.Tick(FixedFrame.Seconds);
         }
         var script = File.ReadAllText(recording);
-        using (var session = DesktopSession.Start(new DesktopOptions { DataDirectory = replayed, ScriptFile = recording }, 540, 960))
+        Assert.Contains("# Recorded with --ad-seconds 2: play it back with them too.", script);
+        using (var session = DesktopSession.Start(new DesktopOptions { DataDirectory = replayed, ScriptFile = recording, AdSeconds = 2 }, 540, 960))
             Assert.Equal(0, ScriptPlay.Run(session, script, screenshot: null));
 
         var save = File.ReadAllText(Path.Combine(played, JsonFilePreferenceStore.FileName));

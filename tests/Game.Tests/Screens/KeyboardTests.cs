@@ -85,6 +85,12 @@ public class KeyboardTests
     {
         using var host = GameHost.BootToLevel();
         var choices = host.Engine.Services.Get<PlayerChoices>();
+        Assert.Null(GameObject.Find("BattleSpeed_Btn"));
+        // Chosen before the fight, the placing still runs at x1.
+        host.TapKey(KeyCode.S);
+        Assert.Equal(2, choices.BattleSpeed);
+        Assert.Equal("SPEED x2", host.Label("SpeedNotice_Txt"));
+        Assert.Equal(1, host.Engine.FramesPerTick);
         host.TapKey(KeyCode.S);
         Assert.Equal(1, choices.BattleSpeed);
         host.TapKey(KeyCode.Space);
