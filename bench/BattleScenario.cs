@@ -13,7 +13,8 @@ namespace Kestrovar.Bench;
 /// always in the air. Everyone is made too tough to fall and has their hit points back before every update, so every
 /// measured frame is a frame of full battle; <see cref="Failure"/> says so at the end.
 /// </summary>
-internal sealed class BattleScenario(int units = BattleScenario.MostUnits) : IScenario
+/// <remarks>With <c>fight</c> false it is the placing screen before that battle: the full board and the enemy side.</remarks>
+internal sealed class BattleScenario(int units = BattleScenario.MostUnits, bool fight = true) : IScenario
 {
     /// <summary>A full board against a full enemy side: the most units the game puts on the field.</summary>
     public const int MostUnits = 25;
@@ -45,6 +46,8 @@ internal sealed class BattleScenario(int units = BattleScenario.MostUnits) : ISc
             pc.MaxHP = pc.currentHp = pc.MaxHP * Toughness;
             fighters.Add(pc);
         }
+        if (!fight)
+            return game.Engine;
         board.PressFight();
         game.Engine.AddFrameHook(() =>
         {
@@ -61,6 +64,8 @@ internal sealed class BattleScenario(int units = BattleScenario.MostUnits) : ISc
     {
         if (board is null)
             return "the battle was never built";
+        if (!fight)
+            return board.isStartFight ? "the placing screen went into battle" : null;
         if (!board.isStartFight || board.isWinGame || board.isLoseGame)
             return "the battle is over";
         var fallen = fighters.Count(f => f.isDie || !f.gameObject.Exists());
@@ -98,7 +103,7 @@ internal sealed class BattleScenario(int units = BattleScenario.MostUnits) : ISc
                 _ => board.listPlayerNear,
             };
             var at = board.listPosShowEnemy[slot].transform.position;
-            var enemy = EngineObject.Instantiate(templates[level], new Vector3(at.X, 0.77f, at.Z),
+            var enemy = EngineObject.Instantiate(templates[level], new Vector3(at.X, Ground.UnitHeight, at.Z),
                 Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
             enemy.name = "Enemy" + slot.ToString(CultureInfo.InvariantCulture);
             enemy.tag = "Enemy";

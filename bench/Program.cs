@@ -51,8 +51,14 @@ internal static class Program
         var units = BattleScenario.MostUnits;
         var frames = 600;
         string? screenshot = null;
+        var fight = true;
         for (var i = 1; i < args.Length; i++)
         {
+            if (args[i] == "--placing")
+            {
+                fight = false;
+                continue;
+            }
             var ok = i + 1 < args.Length && args[i] switch
             {
                 "--units" => int.TryParse(args[++i], out units) && units is >= 2 and <= BattleScenario.MostUnits,
@@ -66,7 +72,7 @@ internal static class Program
                 return 2;
             }
         }
-        return WindowComparison.Run(new BattleScenario(units), frames, screenshot);
+        return WindowComparison.Run(new BattleScenario(units, fight), frames, screenshot);
     }
 
     private static int StartUp(string[] args)
@@ -85,8 +91,9 @@ internal static class Program
         Console.Error.WriteLine("usage: bench SCENARIO [FRAMES]   (FRAMES: measured frames, default 2000)");
         Console.Error.WriteLine("       bench balance [LEVELS] [SEED] [VIDEOS]   (plays levels 1 to LEVELS, default 40, as a simple player who");
         Console.Error.WriteLine("       watches up to VIDEOS free-unit videos a battle, default 0)");
-        Console.Error.WriteLine("       bench window [--units N] [--frames F] [--screenshot FILE]   (the battle of N units in all, 2 to 25, default 25, in the real");
-        Console.Error.WriteLine("       window for F frames, default 600, in turns with a bare raylib program drawing as many lit bodies)");
+        Console.Error.WriteLine("       bench window [--units N] [--frames F] [--placing] [--screenshot FILE]   (the battle of N units in all, 2 to 25, default 25, in the real");
+        Console.Error.WriteLine("       window for F frames, default 600, in turns with a bare raylib program drawing as many lit bodies;");
+        Console.Error.WriteLine("       --placing: the placing screen before it)");
         Console.Error.WriteLine("       bench startup PROGRAM [RUNS]   (a player's build for linux-x64 against a bare raylib program: time to the");
         Console.Error.WriteLine("       first frame shown, with and without a screenshot, RUNS turns, default 10)");
         foreach (var s in Scenarios)

@@ -20,6 +20,9 @@ internal static class WindowComparison
                 + $"{s.Triangles,10} {s.Collections,9}");
         }
         Console.WriteLine($"game frame / bare frame: {game.Median / bare.Median:F2}");
-        return 0;
+        if (battle.Failure() is not { } failure)
+            return 0;
+        Console.Error.WriteLine($"not measured as described: {failure}");
+        return 1;
     }
 }

@@ -19,7 +19,7 @@ public sealed class RecordingTests : IDisposable
         foreach (var folder in new[] { played, replayed })
             File.WriteAllText(Path.Combine(folder, JsonFilePreferenceStore.FileName), """{ "FirstGame": 1, "Tutorial": 1, "level": 3, "mCoin": "400", "ListContainerPlayer": "0,0,near,3_1,0,far,3" }""");
 
-        var options = new DesktopOptions { DataDirectory = played, RecordFile = recording };
+        var options = new DesktopOptions { DataDirectory = played, RecordFile = recording, AdSeconds = 2 };
         using (var session = DesktopSession.Start(options, 720, 1280))
         using (var hand = HandRecording.Start(recording, session, new Hand())!)
         {
@@ -28,7 +28,8 @@ public sealed class RecordingTests : IDisposable
                 session.Engine.Tick(FixedFrame.Seconds);
         }
         var script = File.ReadAllText(recording);
-        using (var session = DesktopSession.Start(new DesktopOptions { DataDirectory = replayed, ScriptFile = recording }, 540, 960))
+        Assert.Contains("# Recorded with --ad-seconds 2: play it back with them too.", script);
+        using (var session = DesktopSession.Start(new DesktopOptions { DataDirectory = replayed, ScriptFile = recording, AdSeconds = 2 }, 540, 960))
             Assert.Equal(0, ScriptPlay.Run(session, script, screenshot: null));
 
         var save = File.ReadAllText(Path.Combine(played, JsonFilePreferenceStore.FileName));
@@ -42,7 +43,7 @@ public sealed class RecordingTests : IDisposable
 
     private string Folder(string name) => Directory.CreateDirectory(Path.Combine(root, name)).FullName;
 
-    /// <summary>A player's hand in a 720 x 1280 window: buys a near unit, presses Fight (and Space), waits.</summary>
+    /// <summary>A player's hand in a 720 x 1280 window: buys a near unit, presses Fight (and Space), pauses the battle a while, waits.</summary>
     private sealed class Hand : IFrameDriver
     {
         private const float Scale = 720f / 540f;
@@ -70,6 +71,9 @@ public sealed class RecordingTests : IDisposable
                     break;
                 case 903:
                     input.SetButton(false);
+                    break;
+                case 950 or 1100:
+                    input.TapKey(KeyCode.P);
                     break;
             }
             return frame < 60 * 60;

@@ -11,7 +11,7 @@ public static class BoardAssert
         var cell = board.GameGrid[unit.indexColumn, unit.indexRow].transform.position;
         var at = hero.transform.position;
         Assert.Equal(cell.X, at.X, 4);
-        Assert.Equal(0.77f, at.Y, 4);
+        Assert.Equal(Ground.UnitHeight, at.Y, 4);
         Assert.Equal(cell.Z, at.Z, 4);
     }
 }

@@ -4,19 +4,17 @@ using Raylib_cs;
 namespace Kestrovar.Desktop.Audio;
 
 /// <summary>
-/// Plays the game's mix on the sound device as one raylib stream. The mix arrives frame by frame and waits in a
-/// short queue until the stream wants its next buffer. When the game runs ahead of the device (frames caught up
-/// after a stall) the oldest samples are dropped, so the sound never lags far behind the picture.
+/// Plays the game's mix on the sound device as one raylib stream, fed from a <see cref="StreamQueue"/> whenever the
+/// stream has finished a buffer.
 /// </summary>
 public sealed unsafe class DeviceStream : IAudioOutput, IDisposable
 {
-    /// <summary>About 23 ms: the stream double-buffers this much, and the queue holds at most three more.</summary>
+    /// <summary>About 23 ms: the stream double-buffers this much, so the game must look in at least that often.</summary>
     private const int BufferFrames = 1024;
-    private const int MaxQueued = 3 * BufferFrames;
 
-    private readonly float[] queue = new float[MaxQueued];
+    private readonly StreamQueue queue = new(BufferFrames);
+    private readonly float[] buffer = new float[BufferFrames];
     private readonly AudioStream stream;
-    private int queued;
 
     public DeviceStream()
     {
@@ -29,15 +27,13 @@ public sealed unsafe class DeviceStream : IAudioOutput, IDisposable
 
     public void Write(ReadOnlySpan<float> samples)
     {
-        while (!samples.IsEmpty)
+        queue.Write(samples);
+        while (queue.HasBuffer && Raylib.IsAudioStreamProcessed(stream))
         {
-            if (queued == MaxQueued)
-                Drop(BufferFrames);
-            var n = Math.Min(samples.Length, MaxQueued - queued);
-            samples[..n].CopyTo(queue.AsSpan(queued));
-            queued += n;
-            samples = samples[n..];
-            Feed();
+            queue.Read(buffer);
+            // The stream copies the samples into its own buffer.
+            fixed (float* data = buffer)
+                Raylib.UpdateAudioStream(stream, data, BufferFrames);
         }
     }
 
@@ -45,22 +41,5 @@ public sealed unsafe class DeviceStream : IAudioOutput, IDisposable
     {
         if (Raylib.IsAudioStreamValid(stream))
             Raylib.UnloadAudioStream(stream);
-    }
-
-    private void Feed()
-    {
-        while (queued >= BufferFrames && Raylib.IsAudioStreamProcessed(stream))
-        {
-            // The stream copies the samples into its own buffer.
-            fixed (float* data = queue)
-                Raylib.UpdateAudioStream(stream, data, BufferFrames);
-            Drop(BufferFrames);
-        }
-    }
-
-    private void Drop(int count)
-    {
-        queue.AsSpan(count, queued - count).CopyTo(queue);
-        queued -= count;
     }
 }

@@ -16,6 +16,8 @@ public sealed unsafe class FontRaster
     public Rectangle* Recs { get; private init; }
     public int GlyphCount { get; private init; }
     public Image Atlas { get; private init; }
+    /// <summary>The glyphs grown into their rims (<see cref="GlyphOutline"/>), on the same places as in the atlas.</summary>
+    public Image OutlineAtlas { get; private init; }
 
     /// <summary>Rasterises <paramref name="codepoints"/> of the TrueType file; null when it cannot be read or parsed.</summary>
     public static FontRaster? FromFile(string path, int[] codepoints)
@@ -37,11 +39,21 @@ public sealed unsafe class FontRaster
             return null;
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, PixelSize, Padding, 0);
-        return new FontRaster { Glyphs = glyphs, Recs = recs, GlyphCount = codepoints.Length, Atlas = atlas };
+        return new FontRaster
+        {
+            Glyphs = glyphs,
+            Recs = recs,
+            GlyphCount = codepoints.Length,
+            Atlas = atlas,
+            OutlineAtlas = GlyphOutline.Grow(atlas),
+        };
     }
 
-    /// <summary>Makes the GL font; the font then owns the glyphs. Needs the window's context.</summary>
-    public Font Upload()
+    /// <summary>
+    /// Makes the GL font and its outline, which shares its glyphs; the font then owns the glyphs. Needs the
+    /// window's context.
+    /// </summary>
+    public (Font Font, Font Outline) Upload()
     {
         var font = new Font
         {
@@ -50,11 +62,17 @@ public sealed unsafe class FontRaster
             GlyphPadding = Padding,
             Glyphs = Glyphs,
             Recs = Recs,
-            Texture = Raylib.LoadTextureFromImage(Atlas),
+            Texture = Texture(Atlas),
         };
-        Raylib.UnloadImage(Atlas);
+        return (font, font with { Texture = Texture(OutlineAtlas) });
+    }
+
+    private static Texture2D Texture(Image image)
+    {
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
         // No mipmaps: building them costs some software GL drivers most of the start-up time.
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return font;
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
     }
 }

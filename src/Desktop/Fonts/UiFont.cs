@@ -12,14 +12,18 @@ public sealed unsafe class UiFont : IDisposable
     private const string ExtraGlyphs = "×•…←→↑↓✓★♥°·";
 
     private readonly bool ownsFonts;
+    private readonly Font? regularOutline;
+    private readonly Font? boldOutline;
 
     public Font Regular { get; }
     public Font Bold { get; }
 
-    private UiFont(Font regular, Font bold, bool ownsFonts)
+    private UiFont(Font regular, Font bold, Font? regularOutline, Font? boldOutline, bool ownsFonts)
     {
         Regular = regular;
         Bold = bold;
+        this.regularOutline = regularOutline;
+        this.boldOutline = boldOutline;
         this.ownsFonts = ownsFonts;
     }
 
@@ -29,11 +33,15 @@ public sealed unsafe class UiFont : IDisposable
         if (regular is null)
         {
             var builtIn = Raylib.GetFontDefault();
-            return new UiFont(builtIn, builtIn, ownsFonts: false);
+            return new UiFont(builtIn, builtIn, null, null, ownsFonts: false);
         }
         var r = regular.Upload();
-        return new UiFont(r, bold?.Upload() ?? r, ownsFonts: true);
+        var b = bold?.Upload() ?? r;
+        return new UiFont(r.Font, b.Font, r.Outline, b.Outline, ownsFonts: true);
     }
+
+    /// <summary>The rim of <paramref name="face"/>'s glyphs, drawn at the same place and size; null for the built-in font.</summary>
+    public Font? OutlineOf(Font face) => face.Texture.Id == Bold.Texture.Id ? boldOutline : regularOutline;
 
     public static int[] GameCodepoints()
     {
@@ -58,7 +66,11 @@ public sealed unsafe class UiFont : IDisposable
         if (!ownsFonts)
             return;
         if (Bold.Texture.Id != Regular.Texture.Id)
+        {
+            Raylib.UnloadTexture(boldOutline!.Value.Texture);
             Raylib.UnloadFont(Bold);
+        }
+        Raylib.UnloadTexture(regularOutline!.Value.Texture);
         Raylib.UnloadFont(Regular);
     }
 }

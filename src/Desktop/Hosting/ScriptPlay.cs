@@ -21,13 +21,14 @@ public static class ScriptPlay
     }
 
     /// <summary>
-    /// Runs the script; <paramref name="screenshot"/> is null without a window. Returns the exit code. The save is
+    /// Runs the script; <paramref name="screenshot"/> and <paramref name="resize"/> are null without a window. Returns the exit code. The save is
     /// written only when the script ends without error: a run that stops on a line leaves it as it was.
     /// </summary>
-    public static int Run(DesktopSession session, string script, Action<string>? screenshot)
+    public static int Run(DesktopSession session, string script, Action<string>? screenshot, Action<int, int>? resize = null)
     {
         session.Prefs.HoldSaves();
-        var code = new ScriptRunner(new HeadlessHost(session.Engine), new ScriptRunnerOptions { Screenshot = screenshot }).Run(script);
+        var options = new ScriptRunnerOptions { Screenshot = screenshot, Resize = resize };
+        var code = new ScriptRunner(new HeadlessHost(session.Engine), options).Run(script);
         if (code == ScriptExitCode.Ok)
             session.Prefs.ReleaseSaves();
         else

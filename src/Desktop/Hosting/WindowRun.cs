@@ -72,7 +72,8 @@ public static class WindowRun
     {
         var engine = session.Engine;
         var clock = new FixedFrameClock();
-        var focus = new FocusPause(session, session.Options.PlayerAtTheWindow);
+        // A recording holds what the player's hand did; a pause of the window's own making would not replay.
+        var focus = new FocusPause(session, session.Options.PlayerAtTheWindow && session.Options.RecordFile is null);
         var frames = 1;
         while (!window.CloseRequested)
         {
@@ -110,7 +111,19 @@ public static class WindowRun
             else
                 Present(renderer, engine, null);
         });
-        return ScriptPlay.Run(session, script, file => Present(renderer, engine, file));
+        return ScriptPlay.Run(session, script, file => Present(renderer, engine, file), (w, h) => Resize(renderer, engine, w, h));
+    }
+
+    /// <summary>
+    /// A script's resize: the window is asked for the size, then shown until it has it (the display server answers
+    /// between pictures), at most about half a second; a size the window cannot take leaves it at the nearest it can.
+    /// </summary>
+    private static void Resize(SceneRenderer renderer, Engine engine, int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        for (var i = 0; i < 30 && (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height); i++)
+            Present(renderer, engine, null);
+        Present(renderer, engine, null);
     }
 
     /// <summary>Draws the engine's state and shows it, then saves it when <paramref name="screenshot"/> is set.</summary>

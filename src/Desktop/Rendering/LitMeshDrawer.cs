@@ -16,11 +16,26 @@ internal sealed unsafe class LitMeshDrawer(Shader shader, RenderStats stats)
     private Vector4 sentColor = new(float.NaN);
     private Matrix4x4 viewProjection;
 
-    /// <summary>Binds the shader and takes the current view; raylib's 2D batch unbinds it again when it draws.</summary>
-    public void Begin()
+    /// <summary>
+    /// The share of the depth range, nearest the eye, that a mesh drawn in front keeps: it sorts among its own parts
+    /// and lies over everything drawn at full depth.
+    /// </summary>
+    private const float InFrontDepthShare = 0.02f;
+
+    /// <summary>
+    /// Binds the shader and takes the current view; raylib's 2D batch unbinds it again when it draws. In front, the
+    /// clip depth is squeezed towards the near plane: z' = k z + (k - 1) w.
+    /// </summary>
+    public void Begin(bool inFront = false)
     {
         Rlgl.EnableShader(shader.Id);
         viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        if (!inFront)
+            return;
+        var squeeze = Matrix4x4.Identity;
+        squeeze.M33 = InFrontDepthShare;
+        squeeze.M43 = InFrontDepthShare - 1f;
+        viewProjection = Raymath.MatrixMultiply(viewProjection, ViewProjection.ForRaylib(squeeze));
     }
 
     public void SetColor(Vector4 color)

@@ -21,6 +21,9 @@ public sealed unsafe class LitPass : IDisposable
 
     private bool culling;
     private ViewProjection view;
+    private Kestrovar.Platform.Transform? held;
+    private bool drawingHeld;
+    private Matrix4x4 lift;
     private int cullFace = -1;
 
     private readonly RenderStats stats;
@@ -34,12 +37,26 @@ public sealed unsafe class LitPass : IDisposable
     public void Draw(Engine engine, in ViewProjection view)
     {
         this.view = view;
+        held = engine.DrawnInFront;
         SetLight(engine);
         // Shadows lie on the ground and the board, under everything standing on them.
         DrawMeshes(engine.Renderers, MeshPass.Ground);
         shadows.Draw(engine.Renderers);
         DrawMeshes(engine.Renderers, MeshPass.Solid);
         DrawMeshes(engine.Renderers, MeshPass.Translucent);
+        DrawHeld(engine);
+    }
+
+    /// <summary>The object in the player's hand, over everything drawn before and a little raised.</summary>
+    private void DrawHeld(Engine engine)
+    {
+        if (held is null)
+            return;
+        lift = Matrix4x4.CreateTranslation(0f, engine.DrawnInFrontLift, 0f);
+        drawingHeld = true;
+        DrawMeshes(engine.Renderers, MeshPass.Solid);
+        DrawMeshes(engine.Renderers, MeshPass.Translucent);
+        drawingHeld = false;
     }
 
     private void SetLight(Engine engine)
@@ -66,12 +83,15 @@ public sealed unsafe class LitPass : IDisposable
         culling = pass == MeshPass.Solid;
         if (culling)
             Rlgl.EnableBackfaceCulling();
-        drawer.Begin();
+        drawer.Begin(drawingHeld);
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             var look = r.material;
             if (look is null || !r.enabled || MeshPasses.Of(r, look) != pass || !r.gameObject.activeInHierarchy)
+                continue;
+            // The held object is left out of the ordinary passes and drawn alone after them.
+            if (held is not null && r.transform.IsChildOf(held) != drawingHeld)
                 continue;
             DrawRenderer(r, look);
         }
@@ -97,7 +117,7 @@ public sealed unsafe class LitPass : IDisposable
         var color = look.color.ToRaylib();
         drawer.SetColor(new Vector4(color.R, color.G, color.B, color.A) / 255f);
         shader.SetEmission(look.emission);
-        var world = renderer.transform.localToWorldMatrix;
+        var world = drawingHeld ? renderer.transform.localToWorldMatrix * lift : renderer.transform.localToWorldMatrix;
         if (culling)
             CullFor(world);
         var part = meshes.PartOf(renderer.mesh, DetailFor(renderer.mesh, world));

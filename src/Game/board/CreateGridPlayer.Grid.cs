@@ -34,7 +34,7 @@ public partial class CreateGridPlayer
     private void PlaceSavedUnit(EntityInfoPlayer info, GameObject cell)
     {
         var at = cell.transform.position;
-        CreateHero(info.typePlayer, info.indexLevel, info.indexColumn, info.indexRow, new Vector3(at.X, 0.77f, at.Z));
+        CreateHero(info.typePlayer, info.indexLevel, info.indexColumn, info.indexRow, new Vector3(at.X, Ground.UnitHeight, at.Z));
     }
 
     /// <summary>

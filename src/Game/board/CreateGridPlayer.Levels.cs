@@ -106,7 +106,7 @@ public partial class CreateGridPlayer
     private void PlaceEnemy(Prefab template, TYPE_PLAYER type, int level, int slot, string enemyName)
     {
         var at = listPosShowEnemy[slot].transform.position;
-        var enemy = Instantiate(template, new Vector3(at.X, 0.77f, at.Z), FacingBoard);
+        var enemy = Instantiate(template, new Vector3(at.X, Ground.UnitHeight, at.Z), FacingBoard);
         enemy.name = enemyName;
         enemy.tag = "Enemy";
         var pc = enemy.GetComponent<PlayerController>()!;

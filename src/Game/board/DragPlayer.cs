@@ -7,12 +7,17 @@ using Kestrovar.Platform;
 namespace Kestrovar.Game.Board;
 
 /// <summary>
-/// Carries heroes by hand before the fight: press on a hero, carry it in the horizontal plane under the pointer,
-/// let go to move it to a free cell, merge it with an equal hero, or put it back. Where it may land is what the
-/// cells and units left in their physics callbacks; this step only reads it at the release.
+/// Carries heroes by hand before the fight: press on a hero, carry it over the board at the offset it was grabbed
+/// at, let go to move it to a free cell, merge it with an equal hero, or put it back. The cell it goes to is the
+/// one a player aims at: that of the front-most other hero drawn under the pointer, else the cell under the held
+/// hero; the same cell is lit while the hero is held, and no other. The held hero is drawn in front of the board
+/// and a little raised; its colliders stay where it is.
 /// </summary>
 public sealed class DragPlayer : MonoBehaviour
 {
+    /// <summary>How far above its place the held hero is drawn, in its own heights.</summary>
+    private const float LiftInHeights = 0.12f;
+
     public int IndexCurrentGrid;
     public GameObject? UnlockedPlayerPanel;
     public GameObject? MainPanel;
@@ -31,6 +36,8 @@ public sealed class DragPlayer : MonoBehaviour
     private Vector3 toDrag;
     private bool isMouseDragging;
     private Vector3 tempPosPlayer;
+    private Vector3 grabOffset;
+    private ItemGridControl? litCell;
 
     public bool IsHolding => isMouseDragging && target.Exists();
 
@@ -54,20 +61,28 @@ public sealed class DragPlayer : MonoBehaviour
     {
         if (instance == this)
             instance = null;
+        Engine.Current.DrawnInFront = null;
     }
 
     protected override void Update()
     {
-        if (CreateGridPlayer.instance is not { } board || board.isStartFight)
+        if (CreateGridPlayer.instance is not { } board)
             return;
+        if (board.isStartFight)
+        {
+            // A fight started by key while a hero is in the hand: the hero goes back.
+            if (isMouseDragging)
+                PutBack();
+            return;
+        }
         if (!ReadPointer(out var pointer, out var pressed, out var released))
             return;
         if (pressed)
             Press(pointer);
         if (released)
-            Release(board);
+            Release(board, pointer);
         else if (isMouseDragging)
-            Carry(pointer);
+            Carry(board, pointer);
     }
 
     /// <summary>The mouse on the desktop, the first touch on a device; false while no finger is down.</summary>
@@ -99,9 +114,13 @@ public sealed class DragPlayer : MonoBehaviour
         if (target is null)
             return;
         tempPosPlayer = target.transform.position;
+        grabOffset = GroundPoint(pointer, tempPosPlayer.Y) is { } grabbed ? tempPosPlayer - grabbed : Vector3.Zero;
         isMouseDragging = true;
         if (target.GetComponent<PlayerController>() is { } unit)
             unit.isSelected = true;
+        var engine = Engine.Current;
+        engine.DrawnInFront = target.transform;
+        engine.DrawnInFrontLift = LiftInHeights * target.transform.lossyScale.Y;
     }
 
     /// <summary>The hero under the pointer: the nearest solid collider on the camera's ray, if tagged "Player".</summary>
@@ -116,35 +135,126 @@ public sealed class DragPlayer : MonoBehaviour
         return obj.CompareTag("Player") ? obj : null;
     }
 
-    /// <summary>The unit slides at its own height under the pointer, at its own depth from the camera.</summary>
-    private void Carry(Vector2 pointer)
+    /// <summary>The held hero keeps its height and the offset it was grabbed at, and lights the cell it would go to.</summary>
+    private void Carry(CreateGridPlayer board, Vector2 pointer)
     {
-        if (!target.Exists() || !target.CompareTag("Player") || target.GetComponent<PlayerController>() is not { } unit
-            || Camera.main is not { } camera)
+        if (!target.Exists() || !target.CompareTag("Player") || target.GetComponent<PlayerController>() is not { } unit)
             return;
         unit.isSelected = true;
         IndexCurrentGrid = unit.indexGridCurrent;
         var at = target.transform.position;
-        var depth = camera.WorldToScreenPoint(at).Z;
-        var w = camera.ScreenToWorldPoint(new Vector3(pointer, depth));
-        toDrag = new Vector3(w.X, at.Y, w.Z);
-        target.transform.localPosition = toDrag;
+        if (GroundPoint(pointer, at.Y) is { } ground)
+        {
+            toDrag = new Vector3(ground.X + grabOffset.X, at.Y, ground.Z + grabOffset.Z);
+            target.transform.position = toDrag;
+        }
+        var cell = DropCell(board, pointer);
+        Light(cell is not null && Lands(board, unit, cell) ? cell : null);
     }
 
-    private void Release(CreateGridPlayer board)
+    private void Release(CreateGridPlayer board, Vector2 pointer)
     {
         isMouseDragging = false;
+        Engine.Current.DrawnInFront = null;
+        Light(null);
         if (!target.Exists() || !target.CompareTag("Player") || target.GetComponent<PlayerController>() is not { } unit)
             return;
-        if (!unit.isMovedPlayer || unit.CellSelectedObject?.GetComponent<ItemGridControl>() is not { } cell)
+        var cell = DropCell(board, pointer);
+        if (cell is null || IsOwnCell(unit, cell))
             target.transform.position = tempPosPlayer;
         else
             unit = Drop(board, unit, cell);
-        unit.CellSelectedObject?.GetComponent<ItemGridControl>()?.UnSelectItem();
         unit.isSelected = false;
         // A dropped unit starts over as a unit at rest, so its new cell counts it again.
         unit.isTriggerGrid = false;
         board.SaveInfoPlayer();
+    }
+
+    private void PutBack()
+    {
+        isMouseDragging = false;
+        Engine.Current.DrawnInFront = null;
+        Light(null);
+        if (!target.Exists())
+            return;
+        target.transform.position = tempPosPlayer;
+        if (target.GetComponent<PlayerController>() is { } unit)
+            unit.isSelected = false;
+    }
+
+    /// <summary>Lights the cell, every frame: the cells' own callbacks turn a cell off when a unit at rest stays on it.</summary>
+    private void Light(ItemGridControl? cell)
+    {
+        if (cell != litCell)
+            litCell?.UnSelectItem();
+        cell?.SelectedItem();
+        litCell = cell;
+    }
+
+    /// <summary>
+    /// Where a release now would land: the cell of the front-most other hero whose body the pointer is over, else the
+    /// cell under the held hero's feet; null off the board.
+    /// </summary>
+    private ItemGridControl? DropCell(CreateGridPlayer board, Vector2 pointer)
+    {
+        if (Camera.main is not { } camera)
+            return null;
+        var ray = camera.ScreenPointToRay(new Vector3(pointer, 0f));
+        PlayerController? front = null;
+        var nearest = float.PositiveInfinity;
+        foreach (var hero in board.listAllPlayer)
+        {
+            if (hero == target || !hero.Exists() || !hero.activeInHierarchy || hero.GetComponent<CapsuleCollider>() is not { } body)
+                continue;
+            if (body.Raycast(ray, out var hit, nearest) && hero.GetComponent<PlayerController>() is { } unit)
+            {
+                front = unit;
+                nearest = hit.distance;
+            }
+        }
+        return front is not null ? CellAt(board, front.indexColumn, front.indexRow) : CellUnder(board, target!.transform.position);
+    }
+
+    private static ItemGridControl? CellAt(CreateGridPlayer board, int column, int row) =>
+        column >= 0 && row >= 0 && column < board.GameGrid.GetLength(0) && row < board.GameGrid.GetLength(1)
+            ? board.GameGrid[column, row].GetComponent<ItemGridControl>()
+            : null;
+
+    /// <summary>The cell whose square holds the point, from the grid's own spacing.</summary>
+    private static ItemGridControl? CellUnder(CreateGridPlayer board, Vector3 point)
+    {
+        var grid = board.GameGrid;
+        if (grid.GetLength(0) < 2 || grid.GetLength(1) < 2)
+            return null;
+        var origin = grid[0, 0].transform.position;
+        var across = grid[1, 0].transform.position - origin;
+        var along = grid[0, 1].transform.position - origin;
+        var determinant = across.X * along.Z - across.Z * along.X;
+        if (MathF.Abs(determinant) < 1e-9f)
+            return null;
+        var d = point - origin;
+        var column = (int)MathF.Round((d.X * along.Z - d.Z * along.X) / determinant);
+        var row = (int)MathF.Round((across.X * d.Z - across.Z * d.X) / determinant);
+        return CellAt(board, column, row);
+    }
+
+    /// <summary>Whether a release on the cell leaves the hero there: its own cell, a free one, or an equal hero's.</summary>
+    private bool Lands(CreateGridPlayer board, PlayerController unit, ItemGridControl cell) =>
+        IsOwnCell(unit, cell) || OccupantOf(board, cell) is not { } other || MergeRule.CanMerge(unit, other);
+
+    private static bool IsOwnCell(PlayerController unit, ItemGridControl cell) =>
+        unit.indexColumn == cell.indexColumn && unit.indexRow == cell.indexRow;
+
+    /// <summary>Where the pointer's ray meets the level plane at <paramref name="height"/>; null when it runs along it or away.</summary>
+    private static Vector3? GroundPoint(Vector2 pointer, float height)
+    {
+        if (Camera.main is not { } camera)
+            return null;
+        var ray = camera.ScreenPointToRay(new Vector3(pointer, 0f));
+        if (MathF.Abs(ray.direction.Y) < 1e-6f)
+            return null;
+        var t = (height - ray.origin.Y) / ray.direction.Y;
+        return t > 0f ? ray.origin + ray.direction * t : null;
     }
 
     /// <summary>Lands the held unit on the cell; returns the unit that stands there afterwards.</summary>
@@ -153,18 +263,16 @@ public sealed class DragPlayer : MonoBehaviour
         var at = cell.transform.position;
         target!.transform.position = new Vector3(at.X, target.transform.position.Y, at.Z);
         var record = board.GetInfoPlayerFromList(unit.indexColumn, unit.indexRow);
-        // The cell and the held hero may run their callbacks in either order: a hero that claims the cell first is
-        // never counted there, and no partner gets named. The cell's count still knows who stands on it, so a drop
-        // never lands on a hero: it merges with an equal one or goes back.
-        if (!playerDel.Exists())
-            playerDel = OccupantOf(cell);
-        if (!playerDel.Exists())
+        // Who stands on the cell is the board's own record, so a drop never lands on a hero: it merges with an
+        // equal one or goes back.
+        var partner = OccupantOf(board, cell);
+        playerDel = partner?.gameObject;
+        if (partner is null)
         {
             MoveRecord(board, unit, record, cell);
             return unit;
         }
-        var partner = playerDel.GetComponent<PlayerController>();
-        if (partner is null || record is null || !CanMerge(unit, partner, cell))
+        if (record is null || !CanMerge(unit, partner, cell))
         {
             target.transform.position = tempPosPlayer;
             return unit;
@@ -172,11 +280,12 @@ public sealed class DragPlayer : MonoBehaviour
         return Merge(board, unit, partner, record, cell);
     }
 
-    private GameObject? OccupantOf(ItemGridControl cell)
+    /// <summary>The other living hero standing on the cell, or null.</summary>
+    private PlayerController? OccupantOf(CreateGridPlayer board, ItemGridControl cell)
     {
-        foreach (var unit in cell.listPlayerGrid)
+        foreach (var hero in board.listAllPlayer)
         {
-            if (unit.Exists() && unit != target)
+            if (hero != target && hero.Exists() && hero.GetComponent<PlayerController>() is { } unit && IsOwnCell(unit, cell))
                 return unit;
         }
         return null;

@@ -88,16 +88,13 @@ public partial class ItemGridControl
             listPlayerGrid.Add(obj);
     }
 
-    /// <summary>A held unit over a free cell lights it; a unit at rest, or an unequal one over it, may not drop.</summary>
+    /// <summary>A held unit over a free cell may drop; a unit at rest, or an unequal one over it, may not (the hand lights the cell).</summary>
     private void StayWithOccupant(PlayerController? unit)
     {
         if (listPlayerGrid[0].GetComponent<PlayerController>() is not { } first)
             return;
         if (!first.isTriggerGrid && first.isSelected)
-        {
-            SelectedItem();
             return;
-        }
         if (unit is null)
             return;
         unit.isCollisionPlayer = false;
@@ -118,6 +115,5 @@ public partial class ItemGridControl
         heldUnit.CellSelectedObject = gameObject;
         heldUnit.isCollisionPlayer = true;
         heldUnit.isMovedPlayer = true;
-        SelectedItem();
     }
 }

@@ -26,7 +26,15 @@ public partial class ItemGridControl : MonoBehaviour
         SetLook(listMatLine[1], listGroundMaterial[1]);
     }
 
-    public void UnSelectItem() => SetLook(listMatLine[0], CreateGridPlayer.instance?.mat_Dung);
+    /// <summary>
+    /// Back to the look the board gave the cell at start, lines in the ground's material; a line left in the plain line
+    /// material would outline the cell as if it were taken.
+    /// </summary>
+    public void UnSelectItem()
+    {
+        var ground = CreateGridPlayer.instance?.mat_Dung;
+        SetLook(ground ?? listMatLine[0], ground);
+    }
 
     public void HideAllLineItem()
     {

@@ -8,7 +8,8 @@ namespace Kestrovar.Game.Combat;
 /// <summary>
 /// The battle's x1 / x2 toggle, kept in the player's choices. From Fight until the end is detected the engine runs
 /// that many whole game frames per real frame, so a battle at x2 is the battle at x1 played faster, with the same
-/// result; the placing, the wait after the end and the end panel run at x1. A brief notice names a new speed.
+/// result; the placing, the wait after the end and the end panel run at x1. The button shows in battle; the S key
+/// switches the speed at any time in the level, so it can be chosen before the fight. A brief notice names a new speed.
 /// </summary>
 public sealed class BattleSpeed : MonoBehaviour
 {
@@ -36,13 +37,19 @@ public sealed class BattleSpeed : MonoBehaviour
         noticeUntil = Time.realtimeSinceStartup + NoticeSeconds * choices.BattleSpeed;
     }
 
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.S))
+            PressBattleSpeed();
+    }
+
     protected override void LateUpdate()
     {
         var inBattle = CreateGridPlayer.instance is { isStartFight: true, isWinGame: false, isLoseGame: false };
         Engine.Current.FramesPerTick = inBattle ? choices.BattleSpeed : 1;
         if (BattleSpeed_Btn.activeSelf != inBattle)
             BattleSpeed_Btn.SetActive(inBattle);
-        if (SpeedNotice.activeSelf && (!inBattle || Time.realtimeSinceStartup >= noticeUntil))
+        if (SpeedNotice.activeSelf && Time.realtimeSinceStartup >= noticeUntil)
             SpeedNotice.SetActive(false);
     }
 

@@ -20,8 +20,7 @@ public partial class PlayerController
             return;
         if (isSelected && isMovedPlayer)
         {
-            // Claimed until the unit leaves a cell: later stays are ignored.
-            cell.SelectedItem();
+            // Claimed until the unit leaves a cell: later stays are ignored. The hand lights the cell it would drop on.
             indexGridCurrent = cell.Index;
             CellSelectedObject = cell.gameObject;
             isTriggerGrid = true;

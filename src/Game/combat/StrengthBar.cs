@@ -25,14 +25,19 @@ public sealed class StrengthBar : MonoBehaviour
     {
         var board = CreateGridPlayer.instance;
         var fighting = board is { isStartFight: true };
+        var appearing = false;
         if (Bar is not null && Bar.activeSelf != fighting)
+        {
             Bar.SetActive(fighting);
+            appearing = fighting;
+        }
         if (!fighting || HeroFill is null)
             return;
         var heroes = HitPoints(board!.listAllPlayer);
         var enemies = HitPoints(board.listAllEnemy);
         var share = heroes + enemies > 0f ? heroes / (heroes + enemies) : 0.5f;
-        var step = MathF.Min(1f, EaseRate * Time.deltaTime);
+        // The bar opens on the true balance, then eases as blows land.
+        var step = appearing ? 1f : MathF.Min(1f, EaseRate * Time.deltaTime);
         HeroFill.fillAmount += (share - HeroFill.fillAmount) * step;
         Count(HeroCount_Txt, board.listAllPlayer.Count, ref heroesShown);
         Count(EnemyCount_Txt, board.listAllEnemy.Count, ref enemiesShown);

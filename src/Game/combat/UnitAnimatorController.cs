@@ -7,7 +7,8 @@ namespace Kestrovar.Game.Combat;
 /// The procedural clips of units and bosses, played from the unit's animator flags: idle, run, sword chop (or the
 /// boss's two-fisted slam) with a lunge that carries the blade through the target, bow draw or staff thrust (firing
 /// "ArcherShooter" as the shot leaves and "ArcherIdle" at the end), death fall and victory hops. It turns the
-/// joints "Body", "ArmR", "ArmL", "LegL" and "LegR", blending a moment from one clip into the next.
+/// joints "Body", "ArmR", "ArmL", "LegL" and "LegR", keeps the side ring "Ring" under the feet, and blends a moment
+/// from one clip into the next.
 /// </summary>
 public sealed class UnitAnimatorController : AnimatorController
 {
@@ -36,8 +37,8 @@ public sealed class UnitAnimatorController : AnimatorController
 
     private sealed class Rig
     {
-        public Transform? body, armR, armL, legL, legR;
-        public Vector3 bodyRest, legLRest, legRRest;
+        public Transform? body, armR, armL, legL, legR, ring;
+        public Vector3 bodyRest, legLRest, legRRest, ringRest;
         public PlayerController? unit;
         public UnitPose shown;
         public UnitPose from;
@@ -62,11 +63,13 @@ public sealed class UnitAnimatorController : AnimatorController
             armL = t.Find("Body/ArmL"),
             legL = t.Find("LegL"),
             legR = t.Find("LegR"),
+            ring = t.Find("Ring"),
             unit = animator.GetComponent<PlayerController>(),
         };
         rig.bodyRest = rig.body?.localPosition ?? Vector3.Zero;
         rig.legLRest = rig.legL?.localPosition ?? Vector3.Zero;
         rig.legRRest = rig.legR?.localPosition ?? Vector3.Zero;
+        rig.ringRest = rig.ring?.localPosition ?? Vector3.Zero;
         return rig;
     }
 
@@ -196,6 +199,9 @@ public sealed class UnitAnimatorController : AnimatorController
             rig.legL.localPosition = rig.legLRest + p.legsOffset;
         if (rig.legR is not null)
             rig.legR.localPosition = rig.legRRest + p.legsOffset;
+        // The side ring stays on the ground under the feet as they step.
+        if (rig.ring is not null)
+            rig.ring.localPosition = rig.ringRest + new Vector3(p.legsOffset.X, 0f, p.legsOffset.Z);
     }
 
     private static void Turn(Transform? joint, Vector2 pitchAndRoll)

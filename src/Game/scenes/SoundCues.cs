@@ -24,7 +24,8 @@ public static class SoundCues
     private const float Frame = FixedFrame.Seconds;
 
     /// <summary>
-    /// The swing cycle lasts 49 frames; the strike lasts half a frame less, so "start it when it is not sounding",
+    /// The swing cycle lasts 49 frames (the animator adds up 1/60 s steps until they reach 0.8 s, which a float sum
+    /// does on the 49th); the strike lasts half a frame less, so "start it when it is not sounding",
     /// asked every frame in reach, starts it once per swing, always on the swing's first frame.
     /// </summary>
     private const float StrikeSeconds = 48.5f * Frame;

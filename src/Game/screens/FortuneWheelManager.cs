@@ -63,6 +63,7 @@ public sealed class FortuneWheelManager : MonoBehaviour
             turnButtonColour = turnButtonFace.color;
         NumberTurnSpin = PlayerPrefs.GetInt(SaveKeys.NumberTurnSpin, 0);
         ShowSpinCount();
+        // Looks like a leftover, but it is the game's expected log output: keep it as it is.
         Debug.Log("sss" + NumberTurnSpin.ToString(CultureInfo.InvariantCulture));
         UpdateStatusSpin();
     }

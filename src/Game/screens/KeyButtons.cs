@@ -19,7 +19,6 @@ public sealed class KeyButtons : MonoBehaviour
         (KeyCode.Q, ["RobotSkill_Btn"]),
         (KeyCode.W, ["MayBaySkill_Btn"]),
         (KeyCode.E, ["DongBangSkill_Btn"]),
-        (KeyCode.S, ["BattleSpeed_Btn"]),
         (KeyCode.Backspace, ["CloseVideo_Btn", "CloseAlert_Btn", "CloseTuTorial_Btn", "CloseSpin_Btn", "Close_Btn", "Replay_Btn"]),
     ];
 

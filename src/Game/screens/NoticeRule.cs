@@ -17,6 +17,7 @@ public static class NoticeRule
     public static void Apply(GameObject? spinBadge, GameObject? dailyBadge)
     {
         var n = PlayerPrefs.GetInt(SaveKeys.NumberTurnSpin, 0);
+        // Looks like a leftover, but it is the game's expected log output: keep it as it is.
         Debug.Log("ddddddddddddddddddddddddd" + Decimal(n));
         if (n >= 1)
             spinBadge?.SetActive(true);
@@ -39,6 +40,7 @@ public static class NoticeRule
             }
             Debug.Log(hours.ToString(CultureInfo.InvariantCulture));
         }
+        // Looks like a leftover, but it is the game's expected log output: keep it as it is.
         Debug.Log("sss" + Decimal(day) + Decimal(n) + Decimal(last));
     }
 

@@ -34,6 +34,8 @@ public static class BoardDump
         json.WriteBoolean("isStartFight", board.isStartFight);
         json.WriteBoolean("isWinGame", board.isWinGame);
         json.WriteBoolean("isLoseGame", board.isLoseGame);
+        if (Camera.main?.GetComponent<CameraControll>() is { } battleCamera)
+            json.WriteNumber("cameraDistance", MathF.Round(battleCamera.distance, 3));
         json.WriteEndObject();
     }
 
@@ -65,6 +67,39 @@ public static class BoardDump
         }
     }
 
+    /// <summary>
+    /// Where the unit's feet and the top of its head show in the 540 x 960 frame, as [x, y] (null off screen): a held
+    /// hero as it is drawn, raised.
+    /// </summary>
+    private static void WriteScreenPoints(Utf8JsonWriter json, GameObject obj)
+    {
+        var feet = obj.transform.position;
+        var head = obj.GetComponent<CapsuleCollider>() is { } body
+            ? obj.transform.TransformPoint(body.center + new Vector3(0f, body.height / 2f, 0f))
+            : feet;
+        var engine = Engine.Current;
+        if (engine.DrawnInFront is { } held && obj.transform.IsChildOf(held))
+        {
+            feet.Y += engine.DrawnInFrontLift;
+            head.Y += engine.DrawnInFrontLift;
+        }
+        WritePoint(json, "feet", CanvasPoints.OfWorld(feet));
+        WritePoint(json, "head", CanvasPoints.OfWorld(head));
+    }
+
+    private static void WritePoint(Utf8JsonWriter json, string name, Vector2? point)
+    {
+        if (point is not { } p)
+        {
+            json.WriteNull(name);
+            return;
+        }
+        json.WriteStartArray(name);
+        json.WriteNumberValue(MathF.Round(p.X, 1));
+        json.WriteNumberValue(MathF.Round(p.Y, 1));
+        json.WriteEndArray();
+    }
+
     private static void WriteUnit(Utf8JsonWriter json, GameObject obj, PlayerController unit, string side)
     {
         json.WriteStartObject();
@@ -83,6 +118,7 @@ public static class BoardDump
         var at = obj.transform.position;
         json.WriteNumber("x", MathF.Round(at.X, 3));
         json.WriteNumber("z", MathF.Round(at.Z, 3));
+        WriteScreenPoints(json, obj);
         json.WriteEndObject();
     }
 }

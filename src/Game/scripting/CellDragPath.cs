@@ -28,7 +28,7 @@ public static class CellDragPath
         if (HeroOn(board, fromColumn, fromRow) is not { } hero)
             return $"nothing stands on cell ({fromColumn},{fromRow})";
         var from = VisiblePoint(camera, hero);
-        var to = CanvasPoints.OfWorld(board.GameGrid[toColumn, toRow].transform.position);
+        var to = from is null ? null : AimFor(camera, hero, from.Value, board.GameGrid[toColumn, toRow].transform.position);
         if (from is null || to is null)
             return $"the hero on ({fromColumn},{fromRow}) or the cell ({toColumn},{toRow}) cannot be pressed on screen";
         host.Press(from.Value);
@@ -78,5 +78,19 @@ public static class CellDragPath
                 return point;
         }
         return null;
+    }
+
+    /// <summary>
+    /// Where to let go so that the hero, held at the offset it was pressed at, stands on the cell: the pressed point
+    /// moved over the ground by as much as the feet must move.
+    /// </summary>
+    private static Vector2? AimFor(Camera camera, GameObject hero, Vector2 pressed, Vector3 cell)
+    {
+        var feet = hero.transform.position;
+        var ray = camera.ScreenPointToRay(new Vector3(Letterbox.Current.ToScreen(pressed), 0f));
+        if (MathF.Abs(ray.direction.Y) < 1e-6f)
+            return null;
+        var grabbed = ray.origin + ray.direction * ((feet.Y - ray.origin.Y) / ray.direction.Y);
+        return CanvasPoints.OfWorld(new Vector3(cell.X, feet.Y, cell.Z) + (grabbed - feet) with { Y = 0f });
     }
 }

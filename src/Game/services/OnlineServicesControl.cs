@@ -13,6 +13,7 @@ namespace Kestrovar.Game.Services;
 /// </summary>
 public sealed class OnlineServicesControl : MonoBehaviour
 {
+    // The test keys are the remote configuration's own defaults, not leftovers: the server side may set them.
     private static readonly Dictionary<string, object> RemoteDefaults = new()
     {
         ["config_test_string"] = "default local string",
@@ -130,6 +131,7 @@ public sealed class OnlineServicesControl : MonoBehaviour
     public void OnMessageReceived(object? sender, PushMessage message) =>
         log.Log("Received a new message from: " + message.From);
 
+    /// <summary>A debug entry the game never calls itself: logs the four test values as they are now.</summary>
     public void DisplayData()
     {
         Debug.Log("Current Data:");
@@ -144,6 +146,7 @@ public sealed class OnlineServicesControl : MonoBehaviour
     {
         var value = unchecked((int)remoteConfig.GetValue("TimeShowAdsGameOver").LongValue);
         PlayerPrefs.SetInt(SaveKeys.TimeShowAdsGameOver, value);
+        // Looks like a leftover, but it is the game's expected log output: keep it as it is.
         Debug.Log("-----------Time Show Ads Over = " + value.ToString(CultureInfo.InvariantCulture));
     }
 }

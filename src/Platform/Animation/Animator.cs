@@ -25,12 +25,8 @@ public sealed class Animator : Behaviour
 
     public void SetTrigger(string name) => triggers.Add(name);
 
-    public void ResetTrigger(string name) => triggers.Remove(name);
-
     /// <summary>True once for a set trigger: reading it consumes it.</summary>
     public bool ConsumeTrigger(string name) => triggers.Remove(name);
-
-    public bool HasTrigger(string name) => triggers.Contains(name);
 
     /// <summary>Sends the event's name to every behaviour of this object, as a clip event does.</summary>
     public void FireEvent(string methodName) => gameObject.SendMessage(methodName);

@@ -53,8 +53,6 @@ public sealed class Engine
     /// <summary>The engine of this thread; set when an engine is created.</summary>
     public static Engine Current => current ?? throw new InvalidOperationException("No engine is running on this thread.");
 
-    public static bool HasCurrent => current is not null;
-
     internal static Engine? CurrentOrNull => current;
 
     public EngineOptions Options { get; }
@@ -106,19 +104,20 @@ public sealed class Engine
         }
     }
 
+    /// <summary>
+    /// An object the player holds in hand: the renderer draws it over everything else in the world and raised by
+    /// <see cref="DrawnInFrontLift"/>. The picture only: its colliders stay where it is.
+    /// </summary>
+    public Transform? DrawnInFront { get; set; }
+
+    public float DrawnInFrontLift { get; set; }
+
     /// <summary>Game frames one tick runs, each of the full frame length (2 plays the game at twice the speed).</summary>
     public int FramesPerTick
     {
         get;
         set => field = Math.Max(1, value);
     } = 1;
-
-    /// <summary>Raised right after a scene was built, with its name.</summary>
-    public event Action<string>? SceneLoaded
-    {
-        add => Scenes.Loaded += value;
-        remove => Scenes.Loaded -= value;
-    }
 
     public string ActiveSceneName => Scenes.ActiveName;
 

@@ -51,10 +51,6 @@ public abstract class MonoBehaviour : Behaviour
     /// <summary>Runs the routine up to its first yield now, then once per frame after Update.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Engine.Current.Coroutines.Start(this, routine);
 
-    public void StopCoroutine(Coroutine? coroutine) => coroutine?.Stop();
-
-    public void StopAllCoroutines() => Engine.Current.Coroutines.StopAll(this);
-
     internal void RunAwake()
     {
         awoken = true;

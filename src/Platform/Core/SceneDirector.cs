@@ -18,8 +18,6 @@ internal sealed class SceneDirector(Engine engine)
 
     public void Register(string name, Action build) => builders[name] = build;
 
-    public bool IsRegistered(string name) => builders.ContainsKey(name);
-
     public void RequestLoad(string name)
     {
         if (!builders.ContainsKey(name))

@@ -10,8 +10,6 @@ public static class Time
 
     public static float unscaledDeltaTime => State.UnscaledDeltaTime;
 
-    public static float fixedDeltaTime => TimeState.FixedDeltaTime;
-
     public static float time => (float)State.Time;
 
     public static float realtimeSinceStartup => (float)State.RealTime;

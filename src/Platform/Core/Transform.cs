@@ -88,6 +88,17 @@ public class Transform : Component
     }
 
     /// <summary>World scale, exact for uniform scales (all the game uses).</summary>
+    /// <summary>Whether this is <paramref name="ancestor"/> or lies anywhere under it.</summary>
+    public bool IsChildOf(Transform ancestor)
+    {
+        for (var t = this; t is not null; t = t.parent)
+        {
+            if (t == ancestor)
+                return true;
+        }
+        return false;
+    }
+
     public Vector3 lossyScale => parent is null ? localScl : parent.lossyScale * localScl;
 
     /// <summary>Row-vector matrix: world = Vector3.Transform(local, localToWorldMatrix).</summary>
@@ -115,14 +126,6 @@ public class Transform : Component
     }
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, rotation);
-
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(rotation));
-
-    public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
-    {
-        position = worldPosition;
-        rotation = worldRotation;
-    }
 
     /// <summary>
     /// Moves this transform under <paramref name="newParent"/> (null: the scene root). With
@@ -207,16 +210,6 @@ public class Transform : Component
             current = next;
         }
         return current;
-    }
-
-    public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? 0;
-
-    public void SetAsLastSibling()
-    {
-        if (parent is null)
-            return;
-        parent.children.Remove(this);
-        parent.children.Add(this);
     }
 
     internal void DetachForDestroy()

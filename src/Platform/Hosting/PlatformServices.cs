@@ -23,8 +23,7 @@ public static class PlatformServices
         var clock = loaded.Clock;
         var services = engine.Services;
         services.Set(clock);
-        if (clock is FrameClock frameClock)
-            engine.AddEndFrameHook(frameClock.NextFrame);
+        (clock as FrameClock)?.Follow(engine);
         services.Set<INetworkReachability>(new SystemNetworkReachability(options.Offline));
 
         var queue = new DeferredActionQueue(options.Log);

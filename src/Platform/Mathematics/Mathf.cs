@@ -4,7 +4,6 @@ namespace Kestrovar.Platform;
 public static class Mathf
 {
     public const float Deg2Rad = MathF.PI / 180f;
-    public const float Rad2Deg = 180f / MathF.PI;
 
     public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
 

@@ -52,6 +52,20 @@ public abstract class Collider : Component
 
     internal abstract WorldShape BuildWorldShape();
 
+    /// <summary>Whether the ray meets this collider within <paramref name="maxDistance"/>, trigger or not; one the ray starts inside is not met.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance)
+    {
+        hit = default;
+        var length = ray.direction.Length();
+        if (!TakesPart || length < 1e-9f || float.IsNaN(length))
+            return false;
+        var direction = ray.direction / length;
+        if (!ShapeRaycast.Cast(BuildWorldShape(), ray.origin, direction, out var distance) || distance > maxDistance)
+            return false;
+        hit = new RaycastHit(this, ray.origin + direction * distance, distance);
+        return true;
+    }
+
     internal override void OnAttached(Engine engine) => engine.Physics.Add(this);
 
     internal override void OnDetached(Engine engine) => engine.Physics.Remove(this);

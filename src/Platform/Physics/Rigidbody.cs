@@ -15,8 +15,6 @@ public sealed class Rigidbody : Component
     /// <summary>Bodies are never turned by the world here, so this only records the wish.</summary>
     public bool freezeRotation { get; set; }
 
-    public float mass { get; set; } = 1f;
-
     /// <summary>Bodies never sleep here; kept so callers can ask for it as they would anywhere.</summary>
     public void WakeUp()
     {

@@ -6,6 +6,10 @@ namespace Kestrovar.Platform.Scripting;
 internal static class BuiltInCommands
 {
     public const string ScreenshotName = "screenshot";
+    public const string ResizeName = "resize";
+
+    /// <summary>Window sides a script may ask for, in pixels.</summary>
+    private const int LargestSide = 16384;
 
     private static readonly Dictionary<string, ScriptCommand> Table = Build(
         new("seed", [ScriptParameter.Integer("N")], (c, a) => c.Engine.Reseed(a.Integer(0)), beforeFirstFrame: true),
@@ -29,6 +33,8 @@ internal static class BuiltInCommands
         new("wait", [ScriptParameter.Seconds("SECONDS")], (c, a) => c.Host.RunSeconds(a.Number(0))),
         new("frames", [ScriptParameter.Count("N")], (c, a) => c.Host.RunFrames(a.Integer(0))),
         new(ScreenshotName, [ScriptParameter.Text("FILE")], Screenshot),
+        new(ResizeName, [ScriptParameter.Count("W"), ScriptParameter.Count("H")], (c, a) => c.Resize!(a.Integer(0), a.Integer(1)),
+            a => a.Integer(0) is >= 1 and <= LargestSide && a.Integer(1) is >= 1 and <= LargestSide ? null : $"W and H are 1 to {LargestSide} pixels"),
         new("dump", [ScriptParameter.Text("FILE")], (c, a) => WriteFile(c, a.Text(0), path => ScriptDump.Write(c, path))),
         new("expect", [ScriptParameter.Word("KEY"), ScriptParameter.Text("VALUE", optional: true)], Expect),
         new("quit", [], Quit));

@@ -9,10 +9,11 @@ namespace Kestrovar.Platform.Scripting;
 /// </summary>
 public sealed class ScriptContext
 {
-    internal ScriptContext(HeadlessHost host, Action<string>? screenshot)
+    internal ScriptContext(HeadlessHost host, Action<string>? screenshot, Action<int, int>? resize = null)
     {
         Host = host;
         Screenshot = screenshot;
+        Resize = resize;
     }
 
     public HeadlessHost Host { get; }
@@ -23,6 +24,8 @@ public sealed class ScriptContext
     public int Line { get; internal set; }
 
     internal Action<string>? Screenshot { get; }
+
+    internal Action<int, int>? Resize { get; }
 
     internal bool StopRequested { get; private set; }
 

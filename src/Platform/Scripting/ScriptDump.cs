@@ -11,7 +11,8 @@ namespace Kestrovar.Platform.Scripting;
 /// <item>"prefs": every saved key, a JSON number for an integer key and a JSON string for a text key;</item>
 /// <item>"panels": the names of the shown panels: active objects on a screen canvas whose name ends with "Panel"
 /// (so "WinGamePanel" and "Setting_Panel" alike);</item>
-/// <item>"buttons": every active, enabled button: name, interactable, and the texts of its active labels;</item>
+/// <item>"buttons": every active, enabled button: name, interactable, the texts of its active labels, and "rect", the
+/// rectangle it covers in the 540 x 960 frame as [x, y, width, height] (null on a world canvas);</item>
 /// <item>"labels": label name to text for the active labels on screen canvases; a name that several labels share
 /// is replaced by each one's path from its root ("Canvas/MainPanel/Fight_Btn/Text"), so no key repeats;</item>
 /// </list>
@@ -76,6 +77,7 @@ internal static class ScriptDump
             json.WriteStartObject();
             json.WriteString("name", button.name);
             json.WriteBoolean("interactable", button.interactable);
+            WriteRect(json, button);
             json.WriteStartArray("labels");
             labels.Clear();
             button.gameObject.GetComponentsInChildren(labels);
@@ -87,6 +89,32 @@ internal static class ScriptDump
             json.WriteEndArray();
             json.WriteEndObject();
         }
+        json.WriteEndArray();
+    }
+
+    /// <summary>The axis-aligned bounds of the button's rectangle on its screen canvas, turned and scaled as drawn.</summary>
+    private static void WriteRect(Utf8JsonWriter json, Button button)
+    {
+        if (button.transform is not RectTransform rect || !SceneWalk.IsOnScreenCanvas(button.gameObject))
+        {
+            json.WriteNull("rect");
+            return;
+        }
+        var matrix = rect.CanvasMatrix;
+        var min = new Vector2(float.PositiveInfinity);
+        var max = new Vector2(float.NegativeInfinity);
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var local = rect.LocalMin + rect.rectSize * new Vector2(corner & 1, corner >> 1);
+            var at = Vector2.Transform(local, matrix);
+            min = Vector2.Min(min, at);
+            max = Vector2.Max(max, at);
+        }
+        json.WriteStartArray("rect");
+        json.WriteNumberValue(MathF.Round(min.X, 1));
+        json.WriteNumberValue(MathF.Round(min.Y, 1));
+        json.WriteNumberValue(MathF.Round(max.X - min.X, 1));
+        json.WriteNumberValue(MathF.Round(max.Y - min.Y, 1));
         json.WriteEndArray();
     }
 

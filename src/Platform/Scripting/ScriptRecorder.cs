@@ -20,6 +20,7 @@ public sealed class ScriptRecorder : IDisposable
     /// <summary>The longest <c>frames N</c> line written (one minute); longer quiet stretches take several lines.</summary>
     public const int MaxFramesPerLine = 3600;
 
+    /// <summary>A run that ends without a goodbye (killed, power lost) keeps all but its last few lines.</summary>
     private const int FlushEveryLines = 60;
     private static readonly KeyCode[] Keys = Enum.GetValues<KeyCode>();
     private static readonly string[] KeyNames = Enum.GetNames<KeyCode>();
@@ -39,10 +40,12 @@ public sealed class ScriptRecorder : IDisposable
         this.output = output;
     }
 
-    /// <summary>Writes the set-up lines; call before the engine's first frame.</summary>
-    public static ScriptRecorder Start(Engine engine, TextWriter output, int seed, DateTimeOffset clock)
+    /// <summary>Writes the set-up lines, after <paramref name="remark"/> as a comment when given; call before the engine's first frame.</summary>
+    public static ScriptRecorder Start(Engine engine, TextWriter output, int seed, DateTimeOffset clock, string? remark = null)
     {
         output.WriteLine("# What a player did, frame by frame. Play it with --script from a copy of the save it started on.");
+        if (remark is not null)
+            output.WriteLine("# " + remark);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"seed {seed}"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"clock {clock:o}"));
         return new ScriptRecorder(engine, output);
@@ -140,13 +143,16 @@ public sealed class ScriptRecorder : IDisposable
     {
         if (frames == 0)
             return;
-        output.Write("frames ");
-        output.WriteLine(frames);
+        output.Write("frames");
+        WriteNumber(frames);
+        output.WriteLine();
         frames = 0;
+        linesSinceFlush++;
     }
 
-    /// <summary>The shortest text that reads back as the same number, without allocating.</summary>
-    private void WriteNumber(float value)
+    /// <summary>The shortest text that reads back as the same number, after a space, without allocating.</summary>
+    private void WriteNumber<T>(T value)
+        where T : ISpanFormattable
     {
         Span<char> text = stackalloc char[32];
         value.TryFormat(text, out var length, default, CultureInfo.InvariantCulture);

@@ -11,4 +11,7 @@ public sealed class ScriptRunnerOptions
     /// <c>screenshot</c> line is refused before it runs.
     /// </summary>
     public Action<string>? Screenshot { get; init; }
+
+    /// <summary>Resizes the window to a width and height in pixels and lets the game see the new size; window runs only, like <see cref="Screenshot"/>.</summary>
+    public Action<int, int>? Resize { get; init; }
 }

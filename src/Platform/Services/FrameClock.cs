@@ -26,6 +26,10 @@ public sealed class FrameClock : IClock
         frames = 0;
     }
 
-    /// <summary>Called at the end of every game frame.</summary>
-    public void NextFrame() => frames++;
+    /// <summary>Moves on at the end of each of the engine's game frames; a paused tick runs none, so the clock waits.</summary>
+    public void Follow(Engine engine) => engine.AddEndFrameHook(() =>
+    {
+        if (!engine.Paused)
+            frames++;
+    });
 }

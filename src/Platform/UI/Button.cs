@@ -26,8 +26,6 @@ public sealed class ButtonClickedEvent
 
     public void AddListener(Action listener) => listeners.Add(listener);
 
-    public void RemoveAllListeners() => listeners.Clear();
-
     public void Invoke()
     {
         for (var i = 0; i < listeners.Count; i++)

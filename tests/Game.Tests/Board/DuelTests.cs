@@ -84,7 +84,7 @@ public class DuelTests
                 Assert.Equal((-1, -1), (unit.indexColumn, unit.indexRow));
                 var place = board.listPosShowEnemy[k].transform.position;
                 var at = unit.transform.position;
-                Assert.Equal((place.X, 0.77f, place.Z), (at.X, at.Y, at.Z));
+                Assert.Equal((place.X, Ground.UnitHeight, place.Z), (at.X, at.Y, at.Z));
             }
             Assert.DoesNotContain(army, u => u.name.StartsWith("Boss") || u.name.StartsWith("BoxFarm"));
         }

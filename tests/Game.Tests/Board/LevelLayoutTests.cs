@@ -96,7 +96,7 @@ public class LevelLayoutTests
                 TYPE_PLAYER.ATK_PHEP => "phep",
                 _ => "near",
             };
-            Assert.Equal(unit.isBoxCoin ? 1.24f : 0.77f, enemy.transform.position.Y, 4);
+            Assert.Equal(unit.isBoxCoin ? 1.24f : Ground.UnitHeight, enemy.transform.position.Y, 4);
             result.Add($"{enemy.name} {kind} {level} @{SlotOf(board, enemy)}");
         }
         return result;

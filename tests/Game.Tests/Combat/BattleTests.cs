@@ -4,7 +4,7 @@ namespace Kestrovar.Game.Tests.Combat;
 
 public class BattleTests
 {
-    private static readonly Vector3 Front = new(0f, 0.77f, 0f);
+    private static readonly Vector3 Front = new(0f, Ground.UnitHeight, 0f);
 
     [Fact]
     public void The_first_run_board_wins_level_one_pays_its_hits_into_the_save_and_opens_the_win_panel()

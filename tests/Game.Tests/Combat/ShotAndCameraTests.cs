@@ -4,7 +4,7 @@ namespace Kestrovar.Game.Tests.Combat;
 
 public class ShotAndCameraTests
 {
-    private static readonly Vector3 Front = new(0f, 0.77f, 0f);
+    private static readonly Vector3 Front = new(0f, Ground.UnitHeight, 0f);
 
     [Fact]
     public void A_shot_passes_its_own_side_hits_the_first_enemy_once_and_wears_its_shooters_level_colour()

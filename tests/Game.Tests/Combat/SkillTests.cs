@@ -4,7 +4,7 @@ namespace Kestrovar.Game.Tests.Combat;
 
 public class SkillTests
 {
-    private static readonly Vector3 Front = new(0f, 0.77f, 0f);
+    private static readonly Vector3 Front = new(0f, Ground.UnitHeight, 0f);
 
     /// <summary>A field where nobody falls quickly: one tough hero and enemies of the given levels on their places.</summary>
     private static GameHost ToughField(params int[] enemyLevels)
@@ -16,7 +16,7 @@ public class SkillTests
         for (var i = 0; i < enemyLevels.Length; i++)
         {
             var at = board.listPosShowEnemy[i].transform.position;
-            var enemy = BattleField.Enemy(board, TYPE_PLAYER.ATK_NEAR, enemyLevels[i], new Vector3(at.X, 0.77f, at.Z), "Enemy" + i);
+            var enemy = BattleField.Enemy(board, TYPE_PLAYER.ATK_NEAR, enemyLevels[i], new Vector3(at.X, Ground.UnitHeight, at.Z), "Enemy" + i);
             enemy.MaxHP = enemy.currentHp = 1e9f;
         }
         BattleField.Fight(host);

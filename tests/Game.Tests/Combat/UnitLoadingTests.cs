@@ -6,7 +6,7 @@ public class UnitLoadingTests
 {
     private static PlayerController Spawn(Prefab template, TYPE_PLAYER kind, int level, bool enemy = false)
     {
-        var unit = EngineObject.Instantiate(template, new Vector3(0f, 0.77f, 6f), Quaternion.Identity).GetComponent<PlayerController>()!;
+        var unit = EngineObject.Instantiate(template, new Vector3(0f, Ground.UnitHeight, 6f), Quaternion.Identity).GetComponent<PlayerController>()!;
         unit.isEnemy = enemy;
         unit.typePlayer = kind;
         unit.indexLevel = level;

@@ -23,7 +23,7 @@ public sealed class OnlineServicesTests
     });
 
     [Fact]
-    public void AFaultedFetchLeavesTheGateShutForTheRestOfTheRun()
+    public void A_faulted_fetch_leaves_the_gate_shut_for_the_rest_of_the_run()
     {
         using var run = StartWithRemote("{ not json");
         run.RunFrames(3);
@@ -46,7 +46,7 @@ public sealed class OnlineServicesTests
     [InlineData("""{ "TimeShowAdsGameOver": 4294967326 }""", 30)]
     [InlineData("""{ "other": "x" }""", 0)]
     [InlineData(null, 0)]
-    public void ACompletedFetchOpensTheGateAndStoresTheRemoteValue(string? remoteJson, int stored)
+    public void A_completed_fetch_opens_the_gate_and_stores_the_remote_value(string? remoteJson, int stored)
     {
         using var run = StartWithRemote(remoteJson);
         run.RunFrames(3);
@@ -64,7 +64,7 @@ public sealed class OnlineServicesTests
     }
 
     [Fact]
-    public void MissingDependenciesLogOneErrorAndFetchNothing()
+    public void Missing_dependencies_log_one_error_and_fetch_nothing()
     {
         using var run = ServicesRun.Start(prepare: engine =>
             engine.Services.Set<IServicesSdk>(new LocalServicesSdk(DependencyStatus.UnavailableMissing)));
@@ -76,7 +76,7 @@ public sealed class OnlineServicesTests
     }
 
     [Fact]
-    public void MessagingIsLoggedWithoutTheToken()
+    public void Messaging_is_logged_without_the_token()
     {
         using var run = ServicesRun.Start();
         var messaging = (LocalPushMessaging)run.Engine.Services.Get<IPushMessaging>();
@@ -96,7 +96,7 @@ public sealed class OnlineServicesTests
     }
 
     [Fact]
-    public void TheReminderIsScheduledFourHoursAheadOnItsChannel()
+    public void The_reminder_is_scheduled_four_hours_ahead_on_its_channel()
     {
         using var run = ServicesRun.Start();
         var scheduler = (FileNotificationScheduler)run.Engine.Services.Get<INotificationScheduler>();
@@ -113,7 +113,7 @@ public sealed class OnlineServicesTests
     }
 
     [Fact]
-    public void EscapeQuitsAtOnce()
+    public void Escape_quits_at_once()
     {
         using var run = ServicesRun.Start();
         run.RunFrames(2);

@@ -22,7 +22,7 @@ public sealed class RewardedVideoTests
     [InlineData(TYPEREWARDVIDEO.SKILL_ROBOT)]
     [InlineData(TYPEREWARDVIDEO.SKILL_MAYBAY)]
     [InlineData(TYPEREWARDVIDEO.SKILL_DONGBANG)]
-    public void AWatchedVideoPaysItsOwnPurposeOneFrameLater(TYPEREWARDVIDEO purpose)
+    public void A_watched_video_pays_its_own_purpose_one_frame_later(TYPEREWARDVIDEO purpose)
     {
         using var run = ServicesRun.Start();
         ReceiveEveryPurpose(run);
@@ -38,7 +38,7 @@ public sealed class RewardedVideoTests
     }
 
     [Fact]
-    public void TheMultiplierPaysInsideTheRewardEvent()
+    public void The_multiplier_pays_inside_the_reward_event()
     {
         using var run = ServicesRun.Start();
         ReceiveEveryPurpose(run);
@@ -55,7 +55,7 @@ public sealed class RewardedVideoTests
     }
 
     [Fact]
-    public void ARewardWithNoPurposeOrNoReceiverOnlyLogs()
+    public void A_reward_with_no_purpose_or_no_receiver_only_logs()
     {
         using var run = ServicesRun.Start();
         run.WaitForFirstLoad();
@@ -72,7 +72,7 @@ public sealed class RewardedVideoTests
     }
 
     [Fact]
-    public void WithoutFillEveryRequestIsNotReadyAndPaysNothing()
+    public void Without_fill_every_request_is_not_ready_and_pays_nothing()
     {
         using var run = ServicesRun.Start(adsFill: false);
         ReceiveEveryPurpose(run);
@@ -92,7 +92,7 @@ public sealed class RewardedVideoTests
     }
 
     [Fact]
-    public void ClosingTheOverlayEarlyPaysNothingAndLoadsTheNextVideo()
+    public void Closing_the_overlay_early_pays_nothing_and_loads_the_next_video()
     {
         using var run = ServicesRun.Start();
         ReceiveEveryPurpose(run);
@@ -115,7 +115,7 @@ public sealed class RewardedVideoTests
     }
 
     [Fact]
-    public void AVideoPaysOnceHoweverOftenTheLevelReloadsWithItsOwnController()
+    public void A_video_pays_once_however_often_the_level_reloads_with_its_own_controller()
     {
         // A second controller beside the first before the SDK is up, and one in every level scene: both stay idle.
         static void AnotherController() => new GameObject("MediationAdsController").AddComponent<MediationAdsController>();

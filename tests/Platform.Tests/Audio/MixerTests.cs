@@ -29,7 +29,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void ALoopComesRoundWithoutAGapOrASeam()
+    public void A_loop_comes_round_without_a_gap_or_a_seam()
     {
         var (mixer, mix) = Listening();
         // 0.1 s of a 110 Hz tone whose period does not divide the length: the wrap must still follow the clip exactly.
@@ -77,7 +77,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void ManyLoudSoundsTogetherStayUnderFullScaleWhileAQuietOnePassesUntouched()
+    public void Many_loud_sounds_together_stay_under_full_scale_while_a_quiet_one_passes_untouched()
     {
         var (mixer, mix) = Listening();
         for (var i = 0; i < 8; i++)
@@ -96,7 +96,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void AClipSoundsForItsLengthWhetherOrNotAnythingListens()
+    public void A_clip_sounds_for_its_length_whether_or_not_anything_listens()
     {
         var clip = Constant(0.2f, 10.5f * FrameSamples / AudioMixer.SampleRate);
         foreach (var listening in new[] { false, true })
@@ -116,7 +116,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void WhileTheGameIsPausedItsSoundIsSilentAndWaitsWhereItWas()
+    public void While_the_game_is_paused_its_sound_is_silent_and_waits_where_it_was()
     {
         var engine = new Engine();
         var mixer = engine.Audio;

@@ -6,7 +6,7 @@ namespace Kestrovar.Platform.Tests.Audio;
 public sealed class WavCaptureTests
 {
     [Fact]
-    public void TheFileIsAFloatWaveOfExactlyTheMixWritten()
+    public void The_file_is_a_float_wave_of_exactly_the_mix_written()
     {
         var path = Path.Combine(Path.GetTempPath(), "kestrovar-capture-" + Guid.NewGuid().ToString("N") + ".wav");
         try

@@ -36,6 +36,7 @@ public class ScriptCheckTests
     [InlineData("expect", "expect needs KEY")]
     [InlineData("dump", "dump needs FILE")]
     [InlineData("screenshot shot.png", "screenshot needs the game window")]
+    [InlineData("resize 900 600", "resize needs the game window")]
     public void A_bad_line_stops_the_script_before_anything_runs(string badLine, string message)
     {
         var stage = new ScriptStage();

@@ -97,7 +97,7 @@ public class ScriptRecorderTests
         var engine = new Engine(new EngineOptions { ScreenWidth = width, ScreenHeight = height, Seed = seed });
         var frameClock = new FrameClock(clock);
         engine.Services.Set<IClock>(frameClock);
-        engine.AddEndFrameHook(frameClock.NextFrame);
+        frameClock.Follow(engine);
         var log = new List<string>();
         engine.RegisterScene("Play", () => new GameObject("log").AddComponent<InputLog>().frames = log);
         SceneManager.LoadScene("Play");

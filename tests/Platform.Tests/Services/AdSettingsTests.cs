@@ -18,7 +18,7 @@ public sealed class AdSettingsTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void TheSettingsFileSuppliesBothValues()
+    public void The_settings_file_supplies_both_values()
     {
         WriteSettings($$"""{ "adSdkKey": "{{ValidKey}}", "rewardedAdUnitId": " {{ValidUnit}} ", "other": 3 }""");
 
@@ -30,7 +30,7 @@ public sealed class AdSettingsTests : IDisposable
     }
 
     [Fact]
-    public void TheEnvironmentWinsOverTheFile()
+    public void The_environment_wins_over_the_file()
     {
         WriteSettings($$"""{ "adSdkKey": "{{ValidKey}}", "rewardedAdUnitId": "{{ValidUnit}}" }""");
         environment[AdSettings.SdkKeyVariable] = OtherKey;
@@ -46,7 +46,7 @@ public sealed class AdSettingsTests : IDisposable
     [InlineData("", "", "SDK key missing", "rewarded ad unit id missing")]
     [InlineData("short-key", "0123456789ABCDEF", "SDK key malformed", "rewarded ad unit id malformed")]
     [InlineData("valid", "0123456789abcde", "rewarded ad unit id malformed", null)]
-    public void AMissingOrMalformedValueIsDroppedWithOneLineThatNeverShowsIt(string key, string unit, string said, string? alsoSaid)
+    public void A_missing_or_malformed_value_is_dropped_with_one_line_that_never_shows_it(string key, string unit, string said, string? alsoSaid)
     {
         environment[AdSettings.SdkKeyVariable] = key == "valid" ? ValidKey : key;
         environment[AdSettings.RewardedAdUnitIdVariable] = unit;
@@ -62,7 +62,7 @@ public sealed class AdSettingsTests : IDisposable
     }
 
     [Fact]
-    public void AnUnreadableSettingsFileIsReportedWithoutItsContent()
+    public void An_unreadable_settings_file_is_reported_without_its_content()
     {
         WriteSettings($$"""{ "adSdkKey": "{{ValidKey}}", oops """);
 
@@ -75,7 +75,7 @@ public sealed class AdSettingsTests : IDisposable
     }
 
     [Fact]
-    public void TheTextFormTellsOnlyWhetherEachValueIsSet()
+    public void The_text_form_tells_only_whether_each_value_is_set()
     {
         var text = new AdSettings(ValidKey, "").ToString();
 

@@ -12,7 +12,7 @@ public sealed class DesktopNotificationPresenterTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void TextsReachTheProgramAsPlainArgumentsThatNoShellOrOptionParserTouches()
+    public void Texts_reach_the_program_as_plain_arguments_that_no_shell_or_option_parser_touches()
     {
         if (OperatingSystem.IsWindows())
             return;
@@ -35,7 +35,7 @@ public sealed class DesktopNotificationPresenterTests : IDisposable
     }
 
     [Fact]
-    public void WithoutTheProgramTheNotificationBecomesALogLine()
+    public void Without_the_program_the_notification_becomes_a_log_line()
     {
         var presenter = new DesktopNotificationPresenter(log, searchPath: "relative/bin" + Path.PathSeparator + folder.Path);
 

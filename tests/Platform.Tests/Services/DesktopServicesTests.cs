@@ -10,7 +10,7 @@ public sealed class DesktopServicesTests
     [InlineData(0)]
     [InlineData(24)]
     [InlineData(-3.5)]
-    public void TheSystemClockIsShiftedByTheOffset(double hours)
+    public void The_system_clock_is_shifted_by_the_offset(double hours)
     {
         var clock = new SystemClock(hours);
 
@@ -24,7 +24,7 @@ public sealed class DesktopServicesTests
     }
 
     [Fact]
-    public void TheManualClockMovesOnlyWhenTold()
+    public void The_manual_clock_moves_only_when_told()
     {
         var clock = new ManualClock(new DateTime(2025, 3, 2, 23, 30, 0), utcOffset: TimeSpan.FromHours(7));
 
@@ -37,13 +37,13 @@ public sealed class DesktopServicesTests
     }
 
     [Fact]
-    public void OfflineMeansNotReachable()
+    public void Offline_means_not_reachable()
     {
         Assert.Equal(NetworkReachability.NotReachable, new SystemNetworkReachability(forceOffline: true).Reachability);
     }
 
     [Fact]
-    public void TheConsoleFileLogWritesBothPlacesAndSurvivesAnUnopenableFile()
+    public void The_console_file_log_writes_both_places_and_survives_an_unopenable_file()
     {
         using var folder = new TemporaryFolder();
         var console = new StringWriter();

@@ -13,7 +13,7 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void EachEventIsOneJsonLineWithNameTimeAndParameters()
+    public void Each_event_is_one_json_line_with_name_time_and_parameters()
     {
         var clock = new ManualClock(new DateTime(2025, 3, 2, 13, 5, 9), utcOffset: TimeSpan.FromHours(1));
         var analytics = new JsonLinesAnalytics(folder.Path, clock, new MemoryLog());
@@ -43,7 +43,7 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void AnUnwritableFileCostsOneLineAndNoException()
+    public void An_unwritable_file_costs_one_line_and_no_exception()
     {
         var log = new MemoryLog();
         var analytics = new JsonLinesAnalytics(folder.Path, new ManualClock(DateTime.UnixEpoch), log);

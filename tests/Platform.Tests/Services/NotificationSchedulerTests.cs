@@ -16,7 +16,7 @@ public sealed class NotificationSchedulerTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void AScheduledReminderOutlivesTheRunAndIsShownOnceWhenDue()
+    public void A_scheduled_reminder_outlives_the_run_and_is_shown_once_when_due()
     {
         var first = Open();
         first.RegisterChannel(Channel);
@@ -38,7 +38,7 @@ public sealed class NotificationSchedulerTests : IDisposable
     }
 
     [Fact]
-    public void AThousandsStrongBurstOfDueRemindersShowsOnlyTheLatestOnce()
+    public void A_thousands_strong_burst_of_due_reminders_shows_only_the_latest_once()
     {
         // One reminder stored per start, none ever cancelled: the file of a player who starts the game often.
         var piled = Enumerable.Range(0, 2000).Select(i => new ScheduledNotification(i + 1, "channel_id", Reminder(Scheduled.AddMinutes(i))));
@@ -62,7 +62,7 @@ public sealed class NotificationSchedulerTests : IDisposable
     }
 
     [Fact]
-    public void ANotificationOnAnUnknownChannelIsNotScheduled()
+    public void A_notification_on_an_unknown_channel_is_not_scheduled()
     {
         var scheduler = Open();
 
@@ -72,7 +72,7 @@ public sealed class NotificationSchedulerTests : IDisposable
     }
 
     [Fact]
-    public void CancelAllForgetsEveryPendingNotification()
+    public void Cancel_all_forgets_every_pending_notification()
     {
         var scheduler = Open();
         scheduler.RegisterChannel(Channel);

@@ -26,7 +26,7 @@ public sealed class RemoteConfigTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public async Task WithoutAServerFileTheFetchSucceedsWithNoRemoteValues()
+    public async Task Without_a_server_file_the_fetch_succeeds_with_no_remote_values()
     {
         await config.FetchAsync(TimeSpan.Zero);
         await config.ActivateAsync();
@@ -41,7 +41,7 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public async Task FetchedValuesShowOnlyAfterActivation()
+    public async Task Fetched_values_show_only_after_activation()
     {
         File.WriteAllText(folder.File(FileRemoteConfig.FileName), """
             { "TimeShowAdsGameOver": 30, "config_test_string": "from server", "config_test_bool": true }
@@ -60,7 +60,7 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public async Task OfflineTheFetchFaultsAndLeavesTheDefaults()
+    public async Task Offline_the_fetch_faults_and_leaves_the_defaults()
     {
         File.WriteAllText(Path.Combine(folder.Path, FileRemoteConfig.FileName), """{ "config_test_int": 5 }""");
         var offline = new FileRemoteConfig(folder.Path, new ManualClock(Start), offline: true);
@@ -104,7 +104,7 @@ public sealed class RemoteConfigTests : IDisposable
     [InlineData("abc", 0L, 0.0, false)]
     [InlineData("", 0L, 0.0, false)]
     [InlineData("1e400", 0L, 0.0, false)]
-    public void AValueReadsAsEachTypeTheGameAsks(string text, long asLong, double asDouble, bool asBool)
+    public void A_value_reads_as_each_type_the_game_asks(string text, long asLong, double asDouble, bool asBool)
     {
         var value = new RemoteConfigValue(text, RemoteValueSource.Remote);
 

@@ -25,7 +25,7 @@ public sealed class SimulatedAdMediationTests
     }
 
     [Fact]
-    public void AVideoWatchedToTheEndPaysThenCloses()
+    public void A_video_watched_to_the_end_pays_then_closes()
     {
         StartAndLoad();
         events.Clear();
@@ -47,7 +47,7 @@ public sealed class SimulatedAdMediationTests
     }
 
     [Fact]
-    public void AVideoClosedEarlyPaysNothing()
+    public void A_video_closed_early_pays_nothing()
     {
         StartAndLoad();
         ads.ShowRewardedAd(Unit);
@@ -62,7 +62,7 @@ public sealed class SimulatedAdMediationTests
     }
 
     [Fact]
-    public void NothingIsReadyUntilTheLoadHasFinished()
+    public void Nothing_is_ready_until_the_load_has_finished()
     {
         ads.Initialize();
         ads.Tick(Frame);
@@ -84,7 +84,7 @@ public sealed class SimulatedAdMediationTests
     [InlineData(true, false, true, false, AdErrorCode.InvalidSdkKey)]
     [InlineData(true, true, false, false, AdErrorCode.InvalidAdUnitId)]
     [InlineData(true, true, true, true, AdErrorCode.NoNetwork)]
-    public void ALoadThatCannotBeFilledFails(bool fill, bool validKey, bool validUnit, bool offline, AdErrorCode expected)
+    public void A_load_that_cannot_be_filled_fails(bool fill, bool validKey, bool validUnit, bool offline, AdErrorCode expected)
     {
         ads.Fill = fill;
         ads.Offline = offline;
@@ -102,7 +102,7 @@ public sealed class SimulatedAdMediationTests
     }
 
     [Fact]
-    public void ALoadBeforeInitialisationFails()
+    public void A_load_before_initialisation_fails()
     {
         ads.LoadRewardedAd(Unit);
         RunSeconds(1);
@@ -111,7 +111,7 @@ public sealed class SimulatedAdMediationTests
     }
 
     [Fact]
-    public void AHandlerThatReloadsOnCloseGetsTheNextVideo()
+    public void A_handler_that_reloads_on_close_gets_the_next_video()
     {
         ads.RewardedAdHidden += (unit, _) => ads.LoadRewardedAd(unit);
         StartAndLoad();

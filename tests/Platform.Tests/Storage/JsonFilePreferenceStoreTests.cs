@@ -19,7 +19,7 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     private string BackupFile => MainFile + ".bak";
 
     [Fact]
-    public void EveryValueSurvivesAReopen()
+    public void Every_value_survives_a_reopen()
     {
         var texts = new[] { "", "1,0,far,0_2,0,near,0", "quote \" backslash \\ newline \n tab \t", "Phép thuật ✨ 🐉" };
         using (var store = Open())
@@ -42,7 +42,7 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void TheFileIsOneObjectOfNumbersAndStrings()
+    public void The_file_is_one_object_of_numbers_and_strings()
     {
         using (var store = Open())
         {
@@ -58,7 +58,7 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void ASaveKeepsThePreviousFileAsBackupAndLeavesNoTemporary()
+    public void A_save_keeps_the_previous_file_as_backup_and_leaves_no_temporary()
     {
         File.WriteAllText(MainFile, GoodSave);
         using (var store = Open())
@@ -88,7 +88,7 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(UnreadableFiles))]
-    public void AnUnreadableFileIsSetAsideAndTheBackupRestored(string what, byte[] content)
+    public void An_unreadable_file_is_set_aside_and_the_backup_restored(string what, byte[] content)
     {
         File.WriteAllBytes(MainFile, content);
         File.WriteAllText(BackupFile, GoodSave);
@@ -112,7 +112,7 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void WithoutAUsableBackupTheGameStartsEmpty(bool backupIsGarbage)
+    public void Without_a_usable_backup_the_game_starts_empty(bool backupIsGarbage)
     {
         File.WriteAllText(MainFile, "{ \"level\": 3, ");
         if (backupIsGarbage)
@@ -126,7 +126,7 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void EachUnreadableFileIsKeptUnderItsOwnName()
+    public void Each_unreadable_file_is_kept_under_its_own_name()
     {
         File.WriteAllText(MainFile + ".bad-1", "earlier");
         File.WriteAllText(MainFile, "later");
@@ -138,7 +138,7 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AMissingFileWithABackupIsRestored()
+    public void A_missing_file_with_a_backup_is_restored()
     {
         File.WriteAllText(BackupFile, GoodSave);
 
@@ -149,7 +149,7 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AFreshFolderStartsEmptyWithoutALogLine()
+    public void A_fresh_folder_starts_empty_without_a_log_line()
     {
         using var store = Open();
 
@@ -158,7 +158,7 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void ValuesOfTheWrongKindDropOnlyTheirKey()
+    public void Values_of_the_wrong_kind_drop_only_their_key()
     {
         File.WriteAllText(MainFile, """
             { "int": -3, "text": "x", "fraction": 1.5, "flag": true, "nothing": null,
@@ -173,7 +173,7 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void FrequentWritesAreSavedAtMostTwiceASecond()
+    public void Frequent_writes_are_saved_at_most_twice_a_second()
     {
         var store = Open();
         for (var coin = 0; coin < 500; coin++)
@@ -190,7 +190,7 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void SaveNowWritesWithoutClosing()
+    public void Save_now_writes_without_closing()
     {
         using var store = Open();
         store.SetInt("level", 1);
@@ -205,7 +205,7 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AFailingDiskIsLoggedOnceAndNeverThrows()
+    public void A_failing_disk_is_logged_once_and_never_throws()
     {
         using var store = Open();
         // Nothing can be renamed over a folder.

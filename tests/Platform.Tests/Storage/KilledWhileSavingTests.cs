@@ -7,7 +7,7 @@ namespace Kestrovar.Platform.Tests.Storage;
 public sealed class KilledWhileSavingTests
 {
     [Fact]
-    public async Task AGameKilledWhileSavingLeavesAReadableFile()
+    public async Task A_game_killed_while_saving_leaves_a_readable_file()
     {
         // Different moments into the save loop, so the kill lands in different steps of a save.
         foreach (var millisecondsBeforeKill in new[] { 0, 13, 37, 71, 113, 167 })

@@ -13,7 +13,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [Theory]
     [InlineData("memory")]
     [InlineData("file")]
-    public void AKeyHoldsTheTypeOfItsLastWrite(string kind)
+    public void A_key_holds_the_type_of_its_last_write(string kind)
     {
         using var store = Create(kind);
 
@@ -39,7 +39,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void MemoryStoreCountsOnlyRealChanges()
+    public void Memory_store_counts_only_real_changes()
     {
         var store = new MemoryPreferenceStore();
         store.SetString("mCoin", "60");

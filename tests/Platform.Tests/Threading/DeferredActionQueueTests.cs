@@ -8,7 +8,7 @@ public sealed class DeferredActionQueueTests
     private readonly MemoryLog log = new();
 
     [Fact]
-    public void NothingRunsBeforeInitialisationThenEverythingInOrder()
+    public void Nothing_runs_before_initialisation_then_everything_in_order()
     {
         var queue = new DeferredActionQueue(log);
         var ran = new List<string>();
@@ -28,7 +28,7 @@ public sealed class DeferredActionQueueTests
     }
 
     [Fact]
-    public void ActionsFromManyThreadsAllRunOnTheDrainingThreadInTheirOrder()
+    public void Actions_from_many_threads_all_run_on_the_draining_thread_in_their_order()
     {
         var queue = new DeferredActionQueue(log);
         queue.MarkInitialised();
@@ -41,7 +41,7 @@ public sealed class DeferredActionQueueTests
     }
 
     [Fact]
-    public void AnActionAddedDuringADrainWaitsForTheNextOne()
+    public void An_action_added_during_a_drain_waits_for_the_next_one()
     {
         var queue = new DeferredActionQueue(log);
         queue.MarkInitialised();
@@ -60,7 +60,7 @@ public sealed class DeferredActionQueueTests
     }
 
     [Fact]
-    public void AFailingActionIsLoggedAndTheRestStillRun()
+    public void A_failing_action_is_logged_and_the_rest_still_run()
     {
         var queue = new DeferredActionQueue(log);
         queue.MarkInitialised();

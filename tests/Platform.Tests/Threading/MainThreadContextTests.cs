@@ -18,7 +18,7 @@ public sealed class MainThreadContextTests : IDisposable
     public void Dispose() => SynchronizationContext.SetSynchronizationContext(previous);
 
     [Fact]
-    public void AnAwaitContinuesOnThePumpingThreadOnlyWhenPumped()
+    public void An_await_continues_on_the_pumping_thread_only_when_pumped()
     {
         var fetched = new TaskCompletionSource<string>();
         var flow = new AwaitingFlow(fetched.Task);
@@ -35,7 +35,7 @@ public sealed class MainThreadContextTests : IDisposable
     }
 
     [Fact]
-    public void AnAwaitedTaskRunComesBackToTheMainThread()
+    public void An_awaited_task_run_comes_back_to_the_main_thread()
     {
         var mainThread = Environment.CurrentManagedThreadId;
         var flow = new AwaitingFlow(Task.Run(async () =>
@@ -51,7 +51,7 @@ public sealed class MainThreadContextTests : IDisposable
     }
 
     [Fact]
-    public void PostsFromManyThreadsAllRunInTheirOrder()
+    public void Posts_from_many_threads_all_run_in_their_order()
     {
         var order = new ThreadOrder();
 
@@ -62,7 +62,7 @@ public sealed class MainThreadContextTests : IDisposable
     }
 
     [Fact]
-    public void SendRunsInlineOnTheMainThreadAndWaitsForThePumpElsewhere()
+    public void Send_runs_inline_on_the_main_thread_and_waits_for_the_pump_elsewhere()
     {
         var mainThread = Environment.CurrentManagedThreadId;
         var inline = false;
@@ -81,7 +81,7 @@ public sealed class MainThreadContextTests : IDisposable
     }
 
     [Fact]
-    public void AFailingCallbackIsLoggedAndTheRestStillRun()
+    public void A_failing_callback_is_logged_and_the_rest_still_run()
     {
         var ran = false;
         context.Post(_ => throw new InvalidOperationException("bad continuation"), null);

@@ -156,9 +156,15 @@ public sealed class CanvasRenderer(UiFont font)
         Rlgl.PopMatrix();
     }
 
+    /// <summary>A dark rim under the text: its grown glyphs drawn once, else (the built-in font) eight offset copies.</summary>
     private void DrawOutline(Font face, ReadOnlySpan<byte> line, Vector2 at, float size, PColor color)
     {
         var edge = new PColor(0.08f, 0.08f, 0.12f, color.a * 0.9f).ToRaylib();
+        if (font.OutlineOf(face) is { } rim)
+        {
+            font.Draw(rim, line, at, size, edge);
+            return;
+        }
         var d = MathF.Max(1f, size * 0.06f);
         for (var i = 0; i < 8; i++)
         {

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Shared;
 using Raylib_cs;
 
 namespace Kestrovar.Desktop.Rendering.Ui;
 
 /// <summary>
 /// Draws the game's pictures by sprite id as vector shapes, so the game needs no art files. Each icon has
-/// its own colours, multiplied by the image's colour as a tint; an unknown id draws a plain rectangle.
+/// its own colours, multiplied by the image's colour as a tint; an image without an id is a plain rectangle.
 /// </summary>
 public static class IconPainter
 {
@@ -20,30 +21,39 @@ public static class IconPainter
     private static readonly Color Red = new(225, 60, 70, 255);
     private static readonly Color Violet = new(150, 90, 240, 255);
 
+    private delegate void Paint(Vector2 centre, float size, Rectangle rect, Color tint);
+
+    private static readonly Dictionary<string, Paint> Painters = new()
+    {
+        [SpriteIds.Coin] = static (c, s, _, tint) => Coin(c, s, tint),
+        [SpriteIds.Video] = static (c, s, _, tint) => Video(c, s, tint),
+        [SpriteIds.Star] = static (c, s, _, tint) => Star(c, s * 0.5f, tint),
+        [SpriteIds.Lock] = static (c, s, _, tint) => Lock(c, s, tint),
+        [SpriteIds.Gift] = static (c, s, _, tint) => Gift(c, s, tint),
+        [SpriteIds.SpeakerOn] = static (c, s, _, tint) => Speaker(c, s, tint, on: true),
+        [SpriteIds.SpeakerOff] = static (c, s, _, tint) => Speaker(c, s, tint, on: false),
+        [SpriteIds.Gear] = static (c, s, _, tint) => Gear(c, s, tint),
+        [SpriteIds.Sword] = static (c, s, _, tint) => Sword(c, s, tint),
+        [SpriteIds.Bow] = static (c, s, _, tint) => Bow(c, s, tint),
+        [SpriteIds.Staff] = static (c, s, _, tint) => Staff(c, s, tint),
+        [SpriteIds.Robot] = static (c, s, _, tint) => SkillIcons.Robot(c, s, tint),
+        [SpriteIds.Plane] = static (c, s, _, tint) => SkillIcons.Plane(c, s, tint),
+        [SpriteIds.Snowflake] = static (c, s, _, tint) => SkillIcons.Snowflake(c, s, tint),
+        [SpriteIds.Rounded] = static (_, _, rect, tint) => ImageShape.Rounded(rect, MathF.Min(rect.Width, rect.Height) * 0.2f, tint),
+        [SpriteIds.Circle] = static (c, s, _, tint) => Raylib.DrawCircleV(c, s / 2, tint),
+    };
+
+    /// <summary>Whether the painter has a picture for the id.</summary>
+    public static bool Draws(string sprite) => Painters.ContainsKey(sprite);
+
     public static void Draw(string? sprite, Rectangle rect, Color tint)
     {
         var c = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
         var s = MathF.Min(rect.Width, rect.Height);
-        switch (sprite)
-        {
-            case "coin": Coin(c, s, tint); break;
-            case "video": Video(c, s, tint); break;
-            case "star": Star(c, s * 0.5f, tint); break;
-            case "lock": Lock(c, s, tint); break;
-            case "gift": Gift(c, s, tint); break;
-            case "speaker_on": Speaker(c, s, tint, on: true); break;
-            case "speaker_off": Speaker(c, s, tint, on: false); break;
-            case "gear": Gear(c, s, tint); break;
-            case "sword": Sword(c, s, tint); break;
-            case "bow": Bow(c, s, tint); break;
-            case "staff": Staff(c, s, tint); break;
-            case "robot": SkillIcons.Robot(c, s, tint); break;
-            case "plane": SkillIcons.Plane(c, s, tint); break;
-            case "snowflake": SkillIcons.Snowflake(c, s, tint); break;
-            case "rounded": ImageShape.Rounded(rect, MathF.Min(rect.Width, rect.Height) * 0.2f, tint); break;
-            case "circle": Raylib.DrawCircleV(c, s / 2, tint); break;
-            default: Raylib.DrawRectangleRec(rect, tint); break;
-        }
+        if (sprite is not null && Painters.TryGetValue(sprite, out var paint))
+            paint(c, s, rect, tint);
+        else
+            Raylib.DrawRectangleRec(rect, tint);
     }
 
     public static Color Tint(Color a, Color b) =>

@@ -1,4 +1,5 @@
 using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Shared;
 using Raylib_cs;
 using PImage = Kestrovar.Platform.Image;
 
@@ -15,7 +16,7 @@ public static class ImageShape
             IconPainter.Draw(image.sprite, local, tint);
     }
 
-    public static bool IsRectangular(PImage image) => image.sprite is null or "rounded" || image.cornerRadius > 0f;
+    public static bool IsRectangular(PImage image) => image.sprite is null or SpriteIds.Rounded || image.cornerRadius > 0f;
 
     public static void Rounded(Rectangle local, float radius, Color tint)
     {

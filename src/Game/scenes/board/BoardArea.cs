@@ -13,7 +13,7 @@ namespace Kestrovar.Game.Scenes.Board;
 public static class BoardArea
 {
     public const float CellScale = 2.5f;
-    public static readonly Vector3 Origin = new(1.0f, 0.77f, -0.5f);
+    public static readonly Vector3 Origin = new(1.0f, Ground.UnitHeight, -0.5f);
 
     public static CreateGridPlayer Build()
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Kestrovar.Game.Board;
 using Kestrovar.Game.Scenes;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game.Scenes.Enemy;
@@ -43,7 +44,7 @@ public static class EnemySideArea
     }
 
     public static Vector3 TileCentre(int column, int row) =>
-        new(-1.0f + ColumnStep * column, 0.77f, FrontZ + RowStep * row);
+        new(-1.0f + ColumnStep * column, Ground.UnitHeight, FrontZ + RowStep * row);
 
     /// <summary>
     /// The tiles are numbered as they were laid: back row first, each row starting at column 1, so the front right

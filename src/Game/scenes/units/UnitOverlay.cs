@@ -28,8 +28,9 @@ public static class UnitOverlay
     /// <summary>The level number (1-10) on a small gold plate beside the bars.</summary>
     public static GameObject LevelBadge(Transform unit, float height, int level)
     {
-        var badge = WorldCanvas(unit, "LevelBadge", height, new Vector2(20f, 20f));
-        badge.rectTransform.pivot = new Vector2(2.95f, 0.5f);
+        // Just left of the bar (72 wide about the unit), so the two read as one.
+        var badge = WorldCanvas(unit, "LevelBadge", height, new Vector2(24f, 24f));
+        badge.rectTransform.pivot = new Vector2(2.6f, 0.5f);
         var plate = badge.AddComponent<Image>();
         plate.sprite = "rounded";
         plate.color = Color.FromHex("#F2B705");
@@ -37,7 +38,7 @@ public static class UnitOverlay
         label.rectTransform.Stretch();
         var text = label.AddComponent<Text>();
         text.text = (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        text.fontSize = 15f;
+        text.fontSize = 19f;
         text.bold = true;
         text.color = Color.FromHex("#2B2B33");
         return badge;

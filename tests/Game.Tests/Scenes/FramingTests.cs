@@ -1,0 +1,95 @@
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game.Tests.Scenes;
+
+public class FramingTests
+{
+    private const string FullBoard = "0,0,near,0_1,0,far,3_2,0,phep,6_3,0,near,9_4,0,far,2_0,1,far,2_1,1,phep,5_2,1,near,8_3,1,far,1_4,1,phep,4"
+        + "_0,2,phep,4_1,2,near,7_2,2,far,0_3,2,phep,3_4,2,near,9";
+
+    [Fact]
+    public void The_camera_shows_every_cell_and_enemy_slot_between_the_top_labels_and_the_bottom_buttons()
+    {
+        using var host = GameHost.BootToLevel();
+        var camera = Camera.main!;
+        var points = new List<(string name, Vector3 screen)>();
+        foreach (var cell in host.Board.GameGrid)
+            points.Add((cell.name, camera.WorldToScreenPoint(cell.transform.position)));
+        foreach (var slot in host.Board.listPosShowEnemy.Take(11))
+            points.Add((slot.name, camera.WorldToScreenPoint(slot.transform.position)));
+        var report = string.Join("\n", points.Select(p => $"{p.name}: {p.screen.X:0} {p.screen.Y:0}"));
+        Assert.All(points, p =>
+        {
+            Assert.True(p.screen.X is > 40f and < 500f && p.screen.Y is > 180f and < 700f, report);
+        });
+    }
+
+    /// <summary>The badge and bar of every hero of a full board clear the screen's edges, the menu and the Fight button.</summary>
+    [Fact]
+    public void Every_badge_and_bar_of_a_full_board_is_in_sight()
+    {
+        using var host = GameHost.BootToLevel(SaveSetup.Returning(FullBoard, level: 14));
+        var cover = new[] { "DailyGift_Btn", "SpinLucky_Btn", "MyCard_Btn", "Setting_Btn", "PVP_Btn", "Fight_Btn" }.Select(n => Box(host.Find(n))).ToList();
+        Assert.Equal(15, host.Board.listAllPlayer.Count);
+        foreach (var hero in host.Board.listAllPlayer.Select(h => h.GetComponent<PlayerController>()!))
+        {
+            foreach (var part in new[] { hero.LevelBadge!, hero.HP_Player! })
+            {
+                var at = ScreenPoint(part.transform.position);
+                var where = $"{hero.name} ({hero.indexColumn},{hero.indexRow}) {part.name} at {at.X:0},{at.Y:0}";
+                Assert.True(at.X is > 10f and < 530f && at.Y is > 130f, where);
+                Assert.DoesNotContain(cover, box => box.Contains(at));
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(9)]
+    [InlineData(19)]
+    public void A_boss_and_its_bar_stand_under_the_title_its_tag_and_the_strength_bar(int level)
+    {
+        using var host = GameHost.BootToLevel(SaveSetup.Returning("2,0,near,0", level));
+        var boss = host.Board.listAllEnemy.Single(e => e.name == "Boss").GetComponent<PlayerController>()!;
+        var strength = Box(GameObject.Find("StrengthBar")!);
+        var tag = Box(host.Board.NameLevel_Txt!.gameObject);
+        Assert.Equal("BOSS", host.Board.NameLevel_Txt.text);
+        var bar = ScreenPoint(boss.HP_Enemy!.transform.position);
+        Assert.True(bar.Y > strength.Bottom && bar.Y > tag.Bottom, $"boss bar at {bar.Y:0}, strength bar ends at {strength.Bottom:0}");
+    }
+
+    [Fact]
+    public void The_coin_boxes_of_a_full_bonus_field_stand_apart_under_their_tag()
+    {
+        using var host = GameHost.BootToLevel(SaveSetup.Returning("2,0,near,0", level: 28));
+        var boxes = host.Board.listAllEnemy.Select(e => e.GetComponent<PlayerController>()!).ToList();
+        Assert.True(boxes.Count >= 10 && boxes.All(b => b.isBoxCoin));
+        var tag = Box(host.Board.NameLevel_Txt!.gameObject);
+        foreach (var box in boxes)
+        {
+            // The chest is 0.9 across in model units.
+            var width = 0.9f * box.transform.localScale.X;
+            foreach (var other in boxes.Where(o => o != box && MathF.Abs(o.transform.position.Z - box.transform.position.Z) < 0.1f))
+                Assert.True(MathF.Abs(other.transform.position.X - box.transform.position.X) > width + 0.05f, $"{box.name} touches {other.name}");
+            Assert.True(ScreenPoint(box.HP_Enemy!.transform.position).Y > tag.Bottom, $"{box.name}'s bar is over the tag");
+        }
+    }
+
+    private static Vector2 ScreenPoint(Vector3 world) =>
+        CanvasPoints.OfWorld(world) ?? throw new Xunit.Sdk.XunitException($"{world} is not on screen.");
+
+    /// <summary>A UI object's rectangle in canvas units, from its anchor, offset and size.</summary>
+    private static CanvasBox Box(GameObject obj)
+    {
+        var rect = obj.rectTransform;
+        var centre = rect.anchorMin * new Vector2(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight) + rect.anchoredPosition;
+        return new CanvasBox(centre - rect.sizeDelta / 2f, centre + rect.sizeDelta / 2f);
+    }
+
+    private readonly record struct CanvasBox(Vector2 Min, Vector2 Max)
+    {
+        public float Bottom => Max.Y;
+
+        public bool Contains(Vector2 p) => p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y;
+    }
+}

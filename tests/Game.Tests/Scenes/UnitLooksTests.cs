@@ -1,0 +1,53 @@
+using Kestrovar.Platform;
+
+namespace Kestrovar.Game.Tests.Scenes;
+
+public class UnitLooksTests
+{
+    private static PlayerController Spawn(Prefab template, TYPE_PLAYER kind, int level, bool enemy)
+    {
+        var unit = EngineObject.Instantiate(template, new Vector3(0f, Ground.UnitHeight, 6f), Quaternion.Identity).GetComponent<PlayerController>()!;
+        unit.isEnemy = enemy;
+        unit.typePlayer = kind;
+        unit.indexLevel = level;
+        unit.LoadPlayer();
+        return unit;
+    }
+
+    /// <summary>Every part's name and material apart from the clothes, whose colour deepens by level anyway.</summary>
+    private static HashSet<string> Marks(PlayerController unit)
+    {
+        var renderers = new List<MeshRenderer>();
+        unit.gameObject.GetComponentsInChildren(renderers);
+        return renderers.Where(r => !unit.listClothes.Contains(r)).Select(r => $"{r.gameObject.name}:{r.material?.name}").ToHashSet();
+    }
+
+    [Theory]
+    [InlineData(TYPE_PLAYER.ATK_NEAR)]
+    [InlineData(TYPE_PLAYER.ATK_FAR)]
+    [InlineData(TYPE_PLAYER.ATK_PHEP)]
+    public void Every_level_step_adds_a_mark_to_the_body_and_enemies_wear_red(TYPE_PLAYER kind)
+    {
+        using var host = GameHost.BootToLevel();
+        var templates = kind switch
+        {
+            TYPE_PLAYER.ATK_FAR => host.Board.listPlayerFar,
+            TYPE_PLAYER.ATK_PHEP => host.Board.listPlayerPhep,
+            _ => host.Board.listPlayerNear,
+        };
+        for (var level = 1; level < templates.Length; level++)
+        {
+            var lower = Marks(Spawn(templates[level - 1], kind, level - 1, enemy: false));
+            var higher = Marks(Spawn(templates[level], kind, level, enemy: false));
+            Assert.False(lower.SetEquals(higher), $"{kind} levels {level} and {level + 1} wear the same marks");
+        }
+
+        var hero = Spawn(templates[3], kind, 3, enemy: false);
+        var enemy = Spawn(templates[3], kind, 3, enemy: true);
+        Assert.NotEmpty(enemy.listClothes);
+        Assert.All(enemy.listClothes, part => Assert.StartsWith("Enemy", part.material!.name, StringComparison.Ordinal));
+        Assert.All(hero.listClothes, part => Assert.DoesNotContain("Enemy", part.material!.name, StringComparison.Ordinal));
+        var red = enemy.listClothes[0].material!.color;
+        Assert.True(red.r > red.g + 0.2f && red.r > red.b + 0.1f, $"enemy clothes {red}");
+    }
+}
