@@ -27,9 +27,7 @@ public partial class CreateGridPlayer
         PlayerPrefs.SetString(SaveKeys.ListUnlockedPlayerNear, "0");
         PlayerPrefs.SetString(SaveKeys.ListUnlockedPlayerFar, "0");
         PlayerPrefs.SetString(SaveKeys.mCoin, "50");
-        PlayerPrefs.SetInt(SaveKeys.CurrentCoinBuyNear, 50);
-        PlayerPrefs.SetInt(SaveKeys.CurrentCoinBuyFar, 50);
-        PlayerPrefs.SetInt(SaveKeys.CurrentCoinBuyPhep, 50);
+        ShopPrice.WriteFirst();
         PlayerPrefs.SetInt(SaveKeys.SkillRobot, 1);
         PlayerPrefs.SetInt(SaveKeys.SkillMayBay, 1);
         PlayerPrefs.SetInt(SaveKeys.SkillDongBang, 1);

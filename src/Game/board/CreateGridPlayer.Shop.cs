@@ -11,9 +11,6 @@ namespace Kestrovar.Game.Board;
 /// </summary>
 public partial class CreateGridPlayer
 {
-    private const int FirstPrice = 50;
-    private const int PriceStep = 50;
-
     public void PressCreatePlayerNear()
     {
         PlayClickSound();
@@ -62,7 +59,7 @@ public partial class CreateGridPlayer
         var pos = GetPosPlayerCreate();
         if (pos is null)
             return;
-        var price = SavedPrice(kind);
+        var price = ShopPrice.Of(kind);
         if (coinGame < price)
         {
             MediationAdsController.instance?.Show(kind.ShopVideo);
@@ -76,15 +73,7 @@ public partial class CreateGridPlayer
         UpdateStatusBuyPlayer();
     }
 
-    /// <summary>The saved price of a kind; a negative one, which only a hand edit makes, reads as the first price.</summary>
-    private static int SavedPrice(UnitKind kind) =>
-        PlayerPrefs.GetInt(kind.PriceKey, FirstPrice) is var price and >= 0 ? price : FirstPrice;
-
-    /// <summary>
-    /// The new price is the coins left plus what the whole board gives per hit, or the old price plus 50 when
-    /// that is no more than the old price. The price is stored in 32 bits: a larger one, by either way, stays at the top
-    /// rather than wrapping to a negative price that would pay the buyer.
-    /// </summary>
+    /// <summary>The price rises with the coins left and what the whole board gives per hit (<see cref="ShopPrice"/>).</summary>
     private void RaisePrice(UnitKind kind, int price)
     {
         long gift = 0;
@@ -93,9 +82,7 @@ public partial class CreateGridPlayer
             if (unit.GetComponent<PlayerController>() is { } pc)
                 gift += (long)pc.listCoinGift_PlayerByLevel[pc.indexLevel];
         }
-        var total = ParseCoins(PlayerPrefs.GetString(SaveKeys.mCoin, "0")) + gift;
-        var next = total > price ? total : (long)price + PriceStep;
-        PlayerPrefs.SetInt(kind.PriceKey, (int)Math.Min(next, int.MaxValue));
+        ShopPrice.Raise(kind, price, ParseCoins(PlayerPrefs.GetString(SaveKeys.mCoin, "0")) + gift);
     }
 
     private void CreateSuccessPlayer(TYPE_PLAYER kind, EntityPosPlayer? entity)
@@ -120,7 +107,7 @@ public partial class CreateGridPlayer
         foreach (var kind in UnitKinds.All)
         {
             var k = kind.Index;
-            var price = SavedPrice(kind);
+            var price = ShopPrice.Of(kind);
             var affordable = coinGame >= price;
             if (affordable)
                 listCoinBuyPlayer[k].text = FormatNumber(price);

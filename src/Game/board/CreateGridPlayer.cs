@@ -84,8 +84,8 @@ public partial class CreateGridPlayer : MonoBehaviour
             TutorialHand?.SetActive(true);
         SetAllActive(listSkillBtn, false);
         ShowModeLabels();
-        listCoinBuyPlayer[0].text = FormatNumber(PlayerPrefs.GetInt(SaveKeys.CurrentCoinBuyNear, 50));
-        listCoinBuyPlayer[1].text = FormatNumber(PlayerPrefs.GetInt(SaveKeys.CurrentCoinBuyFar, 50));
+        listCoinBuyPlayer[0].text = FormatNumber(ShopPrice.AsSaved(UnitKinds.Near));
+        listCoinBuyPlayer[1].text = FormatNumber(ShopPrice.AsSaved(UnitKinds.Far));
         BuildFillOrder();
         ReadUnlockedLists();
         ReadSavedBoard();

@@ -16,6 +16,8 @@ public static class BossModel
         var root = new GameObject("Boss");
         var unit = UnitTemplates.Unit(root, 2.3f, level: -1);
         unit.isBoss = true;
+        // A boss fights the whole board alone: its bar is long, so a player sees it fall from across the field.
+        unit.HP_Enemy!.rectTransform.sizeDelta = new Vector2(130f, 15f);
         root.transform.localScale = new Vector3(stats.Size, stats.Size, stats.Size);
         var skin = Palette.Lit("BossSkin", skinHex);
         var trim = Palette.Lit("BossTrim", trimHex);
