@@ -3,12 +3,7 @@ using Kestrovar.Platform;
 
 namespace Kestrovar.Game.Board;
 
-/// <summary>
-/// The shop's price of a unit, one per kind, saved under the kind's price key. It starts at 50; a purchase sets it
-/// to the coins left plus what the whole board gives per hit, or to the old price plus 50 when that is no more than
-/// the old price. Stored in 32 bits: a larger price stays at the top rather than wrapping to a negative price that
-/// would pay the buyer.
-/// </summary>
+/// <summary>The shop's price of a unit, one per kind, saved under the kind's price key; it starts at 50.</summary>
 public static class ShopPrice
 {
     public const int First = 50;
@@ -27,7 +22,11 @@ public static class ShopPrice
             PlayerPrefs.SetInt(kind.PriceKey, First);
     }
 
-    /// <summary>Raises the kind's price after a purchase at <paramref name="paid"/>, with <paramref name="worth"/> the coins left plus the board's gift per hit.</summary>
+    /// <summary>
+    /// After a purchase at <paramref name="paid"/>: the coins left plus what the whole board gives per hit
+    /// (<paramref name="worth"/>), or the old price plus 50 when that is no more. Stored in 32 bits, a larger price
+    /// stays at the top rather than wrapping to a negative price that would pay the buyer.
+    /// </summary>
     public static void Raise(UnitKind kind, int paid, long worth)
     {
         var next = worth > paid ? worth : (long)paid + Step;

@@ -143,14 +143,16 @@ public sealed class ScriptRecorder : IDisposable
     {
         if (frames == 0)
             return;
-        output.Write("frames ");
-        output.WriteLine(frames);
+        output.Write("frames");
+        WriteNumber(frames);
+        output.WriteLine();
         frames = 0;
         linesSinceFlush++;
     }
 
-    /// <summary>The shortest text that reads back as the same number, without allocating.</summary>
-    private void WriteNumber(float value)
+    /// <summary>The shortest text that reads back as the same number, after a space, without allocating.</summary>
+    private void WriteNumber<T>(T value)
+        where T : ISpanFormattable
     {
         Span<char> text = stackalloc char[32];
         value.TryFormat(text, out var length, default, CultureInfo.InvariantCulture);
