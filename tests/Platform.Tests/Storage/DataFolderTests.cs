@@ -8,6 +8,7 @@ using Kestrovar.Platform.Storage;
 namespace Kestrovar.Platform.Tests.Storage;
 
 /// <summary>What may stand in the data folder besides the game's own files: pipes, devices, folders, links, other runs.</summary>
+[Collection(ChildProcessCollection.Name)]
 public sealed class DataFolderTests : IDisposable
 {
     private const string GoodSave = """{ "level": 7, "mCoin": "1250" }""";

@@ -4,6 +4,7 @@ using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Platform.Tests.Storage;
 
+[Collection(ChildProcessCollection.Name)]
 public sealed class KilledWhileSavingTests
 {
     [Fact]
