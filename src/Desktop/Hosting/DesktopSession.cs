@@ -34,6 +34,25 @@ public sealed class DesktopSession : IDisposable
     public static DesktopSession Start(DesktopOptions options, int screenWidth, int screenHeight) =>
         Open(options, SessionFiles.Read(options), screenWidth, screenHeight);
 
+    /// <summary>
+    /// Runs <paramref name="open"/>; when the data folder cannot be had (another copy holds it, or it cannot be used),
+    /// prints why in one line and returns null with that line.
+    /// </summary>
+    public static DesktopSession? OpenOrRefuse(Func<DesktopSession> open, out string refusal)
+    {
+        try
+        {
+            refusal = "";
+            return open();
+        }
+        catch (DataFolderException e)
+        {
+            refusal = e.Message;
+            Console.Error.WriteLine(refusal);
+            return null;
+        }
+    }
+
     /// <summary>Makes the engine over files already read and boots the game; call on the thread that runs the frames.</summary>
     public static DesktopSession Open(DesktopOptions options, SessionFiles files, int screenWidth, int screenHeight)
     {

@@ -1,6 +1,5 @@
 using Kestrovar.Desktop.Options;
 using Kestrovar.Platform;
-using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Desktop.Hosting;
 
@@ -9,17 +8,9 @@ public static class HeadlessRun
 {
     public static int Run(DesktopOptions options, string? script, IFrameDriver driver)
     {
-        DesktopSession opened;
-        try
-        {
-            opened = DesktopSession.Start(options, options.Size.Width, options.Size.Height);
-        }
-        catch (DataFolderException e)
-        {
-            Console.Error.WriteLine(e.Message);
+        using var session = DesktopSession.OpenOrRefuse(() => DesktopSession.Start(options, options.Size.Width, options.Size.Height), out _);
+        if (session is null)
             return 1;
-        }
-        using var session = opened;
         var engine = session.Engine;
         if (!SoundCapture.TryStart(options.AudioCaptureFile, engine.Audio, out var capture))
             return 1;

@@ -4,7 +4,6 @@ using Kestrovar.Desktop.Options;
 using Kestrovar.Desktop.Rendering;
 using Kestrovar.Desktop.Window;
 using Kestrovar.Platform;
-using Kestrovar.Platform.Storage;
 using Raylib_cs;
 
 namespace Kestrovar.Desktop.Hosting;
@@ -28,19 +27,13 @@ public static class WindowRun
         }
         window.Show(options.Size);
         using var font = pendingFont.Finish();
-        DesktopSession opened;
-        try
+        using var session = DesktopSession.OpenOrRefuse(() => earlySession?.Open(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())
+            ?? DesktopSession.Start(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), out var refusal);
+        if (session is null)
         {
-            opened = earlySession?.Open(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())
-                ?? DesktopSession.Start(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        }
-        catch (DataFolderException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            NoticeScreen.Show(window, font, e.Message, options.Frames, options.ScreenshotFile);
+            NoticeScreen.Show(window, font, refusal, options.Frames, options.ScreenshotFile);
             return 1;
         }
-        using var session = opened;
         if (!SoundCapture.TryStart(options.AudioCaptureFile, session.Engine.Audio, out var capture))
             return 1;
         using (capture)

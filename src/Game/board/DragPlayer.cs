@@ -75,8 +75,13 @@ public sealed class DragPlayer : MonoBehaviour
                 PutBack();
             return;
         }
-        if (!ReadPointer(out var pointer, out var pressed, out var released))
+        if (!ReadPointer(out var pointer, out var pressed, out var released, out var held) || isMouseDragging && !held && !released)
+        {
+            // The press ended unseen (a pause or a lost focus voids the press in progress): the hero goes back.
+            if (isMouseDragging)
+                PutBack();
             return;
+        }
         if (pressed)
             Press(pointer);
         if (released)
@@ -86,25 +91,27 @@ public sealed class DragPlayer : MonoBehaviour
     }
 
     /// <summary>The mouse on the desktop, the first touch on a device; false while no finger is down.</summary>
-    private static bool ReadPointer(out Vector2 pointer, out bool pressed, out bool released)
+    private static bool ReadPointer(out Vector2 pointer, out bool pressed, out bool released, out bool held)
     {
         if (Application.isEditor)
         {
             pointer = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
             pressed = Input.GetMouseButtonDown(0);
             released = Input.GetMouseButtonUp(0);
+            held = Input.GetMouseButton(0);
             return true;
         }
         if (Input.touchCount == 0)
         {
             pointer = default;
-            pressed = released = false;
+            pressed = released = held = false;
             return false;
         }
         var touch = Input.GetTouch(0);
         pointer = touch.position;
         pressed = touch.phase == TouchPhase.Began;
         released = touch.phase is TouchPhase.Ended or TouchPhase.Canceled;
+        held = !released;
         return true;
     }
 

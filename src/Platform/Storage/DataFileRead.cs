@@ -9,11 +9,3 @@ public readonly record struct DataFileRead(DataFileStatus Status, byte[] Bytes, 
 
     public static DataFileRead Of(byte[] bytes) => new(DataFileStatus.Read, bytes, "");
 }
-
-public enum DataFileStatus
-{
-    Missing,
-    Read,
-    /// <summary>Something is there but it is not a regular file of a sensible size, or reading it failed.</summary>
-    Unreadable,
-}

@@ -79,6 +79,25 @@ public sealed class AimedDropTests
         Assert.Equal(looks, Looks(game));
     }
 
+    [Fact]
+    public void A_hero_in_the_hand_when_the_game_pauses_goes_back_when_it_resumes()
+    {
+        using var game = GameHost.BootToLevel(SaveSetup.Returning("1,0,far,0_2,0,near,0"));
+        var held = game.HeroOn(2, 0)!;
+        var start = held.transform.position;
+        game.Press(BodyPoint(held, 0.5f));
+        Carry(game, BodyPoint(held, 0.5f) + new Vector2(-90f, 120f));
+
+        game.TapKey(KeyCode.P);
+        game.Release();
+        game.TapKey(KeyCode.P);
+
+        Assert.Equal(start, held.transform.position);
+        Assert.False(held.isSelected);
+        Assert.Null(game.Engine.DrawnInFront);
+        Assert.Empty(LitCells(game));
+    }
+
     private static void Carry(GameHost game, Vector2 to)
     {
         for (var i = 0; i < 20; i++)

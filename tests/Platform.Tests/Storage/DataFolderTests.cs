@@ -125,6 +125,20 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_log_grown_past_its_size_starts_over_and_keeps_the_last_one_aside()
+    {
+        var path = folder.File(ConsoleFileLog.DefaultFileName);
+        using (var grown = File.Create(path))
+            grown.SetLength(ConsoleFileLog.KeptBytes + 1);
+
+        using (var fileLog = new ConsoleFileLog(folder.Path, ConsoleFileLog.DefaultFileName, new StringWriter()))
+            fileLog.Log("fresh");
+
+        Assert.Equal("fresh" + Environment.NewLine, File.ReadAllText(path));
+        Assert.Equal(ConsoleFileLog.KeptBytes + 1, new FileInfo(path + ConsoleFileLog.OldSuffix).Length);
+    }
+
+    [Fact]
     public void A_full_disk_leaves_the_log_to_the_console()
     {
         if (!File.Exists("/dev/full"))
