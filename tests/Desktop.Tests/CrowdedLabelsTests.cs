@@ -19,6 +19,19 @@ public class CrowdedLabelsTests
     }
 
     [Fact]
+    public void A_units_parts_go_or_stay_together()
+    {
+        var crowd = new CrowdedLabels();
+        object front = new(), behind = new();
+        Assert.True(crowd.Keep(new Vector4(100f, 100f, 172f, 111f), front));
+        // The unit behind: its bar is under the front one's, its badge clear of it, and the badge goes with the bar.
+        Assert.False(crowd.Keep(new Vector4(104f, 101f, 176f, 112f), behind));
+        Assert.False(crowd.Keep(new Vector4(40f, 98f, 64f, 122f), behind));
+        // The front unit's badge stays even where it would touch something kept.
+        Assert.True(crowd.Keep(new Vector4(101f, 100f, 125f, 111f), front));
+    }
+
+    [Fact]
     public void A_new_picture_starts_with_nothing_kept()
     {
         var crowd = new CrowdedLabels();

@@ -50,7 +50,8 @@ public sealed class CanvasRenderer(UiFont font)
         crowd.Clear();
         for (var k = count - 1; k >= 0; k--)
         {
-            if (!crowd.Keep(ScreenBox(canvases[order[k]], view)))
+            var canvas = canvases[order[k]];
+            if (!crowd.Keep(ScreenBox(canvas, view), canvas.transform.parent))
                 order[k] = -1;
         }
         for (var k = 0; k < count; k++)
