@@ -19,6 +19,7 @@ public class OptionsTests
         Assert.Equal(2.5f, options.AdSeconds);
         Assert.True(options.Mute);
         Assert.Equal(new WindowSize(720, 1280), options.Size);
+        Assert.True(options.SizeGiven);
         Assert.Equal("shots/a.png", options.ScreenshotFile);
         Assert.Equal(90, options.Frames);
         Assert.Equal("play.txt", options.ScriptFile);
@@ -34,6 +35,8 @@ public class OptionsTests
 
         Assert.NotNull(options);
         Assert.Equal(WindowSize.Portrait, options.Size);
+        Assert.False(options.SizeGiven);
+        Assert.True(options.PlayerAtTheWindow);
         Assert.Equal(DesktopCommandLine.DefaultDataDirectory, options.DataDirectory);
         Assert.EndsWith("Kestrovar" + Path.DirectorySeparatorChar, options.DataDirectory);
         Assert.Equal(5f, options.AdSeconds);

@@ -145,9 +145,11 @@ public sealed partial class FloorPlanTests
 
     private static void AddBody(HashSet<Type> used, MethodBase method)
     {
-        var il = method.GetMethodBody()?.GetILAsByteArray();
-        if (il is null)
+        var body = method.GetMethodBody();
+        if (body?.GetILAsByteArray() is not { } il)
             return;
+        foreach (var local in body.LocalVariables)
+            AddType(used, local.LocalType);
         var typeArguments = method.DeclaringType!.IsGenericType ? method.DeclaringType.GetGenericArguments() : null;
         var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
         for (var at = 0; at < il.Length;)

@@ -58,7 +58,7 @@ public static class WindowRun
         using var renderer = new SceneRenderer(font);
         var fullscreen = new FullscreenKeys(session.Engine, session.Choices);
         session.Engine.AddInputHook(fullscreen.Poll);
-        if (options.PlayerAtTheWindow)
+        if (options.PlayerAtTheWindow && !options.SizeGiven)
             fullscreen.Restore();
         if (script is not null)
             return PlayScript(window, session, renderer, script);

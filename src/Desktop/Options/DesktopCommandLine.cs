@@ -109,6 +109,7 @@ public static class DesktopCommandLine
             Mute = result.GetValue(mute),
             AudioCaptureFile = result.GetValue(audioCapture),
             Size = result.GetValue(size),
+            SizeGiven = result.GetResult(size) is { Implicit: false },
             ScreenshotFile = result.GetValue(screenshot),
             Frames = result.GetValue(frames) ?? (result.GetValue(screenshot) is null ? null : DefaultScreenshotFrames),
             ScriptFile = result.GetValue(script),

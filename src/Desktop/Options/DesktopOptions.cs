@@ -13,6 +13,8 @@ public sealed record DesktopOptions
     /// <summary>Where the sound mix is written as WAV, or null.</summary>
     public string? AudioCaptureFile { get; init; }
     public WindowSize Size { get; init; } = WindowSize.Portrait;
+    /// <summary>The size was asked for with --size, so the window opens at it even when fullscreen was left on.</summary>
+    public bool SizeGiven { get; init; }
     public string? ScreenshotFile { get; init; }
     /// <summary>Frames to run before the screenshot (or, headless, before exiting). Null: run until quit.</summary>
     public int? Frames { get; init; }
