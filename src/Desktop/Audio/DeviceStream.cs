@@ -1,45 +1,52 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Kestrovar.Platform.Audio;
 using Raylib_cs;
 
 namespace Kestrovar.Desktop.Audio;
 
 /// <summary>
-/// Plays the game's mix on the sound device as one raylib stream, fed from a <see cref="StreamQueue"/> whenever the
-/// stream has finished a buffer.
+/// Plays the game's mix on the sound device as one raylib stream. The game writes each frame's samples into a
+/// <see cref="StreamQueue"/>; the device's own thread takes them out as it plays, so a slow frame, a collection or a
+/// scene load on the main thread does not starve it.
 /// </summary>
 public sealed unsafe class DeviceStream : IAudioOutput, IDisposable
 {
-    /// <summary>About 23 ms: the stream double-buffers this much, so the game must look in at least that often.</summary>
-    private const int BufferFrames = 1024;
+    /// <summary>The queue the device's thread reads: there is one stream, and the callback cannot carry an object.</summary>
+    private static StreamQueue? playing;
 
-    private readonly StreamQueue queue = new(BufferFrames);
-    private readonly float[] buffer = new float[BufferFrames];
+    private readonly StreamQueue queue = new();
     private readonly AudioStream stream;
 
     public DeviceStream()
     {
-        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
         stream = Raylib.LoadAudioStream(AudioMixer.SampleRate, 32, 1);
-        Raylib.SetAudioStreamBufferSizeDefault(0);
-        if (Raylib.IsAudioStreamValid(stream))
-            Raylib.PlayAudioStream(stream);
+        if (!Raylib.IsAudioStreamValid(stream))
+            return;
+        Volatile.Write(ref playing, queue);
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
     }
 
-    public void Write(ReadOnlySpan<float> samples)
+    public void Write(ReadOnlySpan<float> samples) => queue.Write(samples);
+
+    /// <summary>Runs on the device's thread, under the audio system's lock, whenever the stream needs more samples.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* data, uint frames)
     {
-        queue.Write(samples);
-        while (queue.HasBuffer && Raylib.IsAudioStreamProcessed(stream))
-        {
-            queue.Read(buffer);
-            // The stream copies the samples into its own buffer.
-            fixed (float* data = buffer)
-                Raylib.UpdateAudioStream(stream, data, BufferFrames);
-        }
+        var output = new Span<float>(data, (int)frames);
+        if (Volatile.Read(ref playing) is { } queue)
+            queue.Read(output);
+        else
+            output.Clear();
     }
 
     public void Dispose()
     {
-        if (Raylib.IsAudioStreamValid(stream))
-            Raylib.UnloadAudioStream(stream);
+        if (!Raylib.IsAudioStreamValid(stream))
+            return;
+        // Unloading takes the stream out of the device's list under its lock, so no callback runs after it.
+        Raylib.UnloadAudioStream(stream);
+        Volatile.Write(ref playing, null);
     }
 }
