@@ -1,6 +1,6 @@
 using Kestrovar.Desktop.Audio;
 
-namespace Kestrovar.Desktop.Tests;
+namespace Kestrovar.Desktop.Tests.Audio;
 
 public class StreamQueueTests
 {

@@ -1,7 +1,7 @@
 using Kestrovar.Desktop.Rendering;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Desktop.Tests;
+namespace Kestrovar.Desktop.Tests.Rendering;
 
 /// <summary>How much detail a round shape gets for its size on screen.</summary>
 public sealed class PrimitiveMeshesTests
