@@ -44,7 +44,8 @@ public static class UnitOverlay
         label.rectTransform.Stretch();
         var text = label.AddComponent<Text>();
         text.text = (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        text.fontSize = 19f;
+        // "10" in the one-digit size runs over the plate's edges.
+        text.fontSize = text.text.Length > 1 ? 15f : 19f;
         text.bold = true;
         text.color = Color.FromHex("#2B2B33");
         return badge;
