@@ -73,15 +73,15 @@ public sealed class PrimitiveMeshes : IDisposable
             case PrimitiveMesh.Sphere:
                 return Fit(MeshWelding.Weld(Raylib.GenMeshSphere(0.5f, rings, slices)), Vector3.One);
             case PrimitiveMesh.Cylinder:
-                return Fit(MeshWelding.Weld(Raylib.GenMeshCylinder(0.5f, 1, slices)), Vector3.One);
+                return Fit(MeshWelding.Weld(LatheMesh.Cylinder(slices)), Vector3.One);
             case PrimitiveMesh.Cone:
-                return Fit(MeshWelding.Weld(Raylib.GenMeshCone(0.5f, 1, slices)), Vector3.One);
+                return Fit(MeshWelding.Weld(LatheMesh.Cone(slices)), Vector3.One);
             case PrimitiveMesh.Plane:
                 return Fit(Raylib.GenMeshPlane(1, 1, 1, 1), new Vector3(1, 0, 1));
             case PrimitiveMesh.Torus:
                 return FitFlatRing(MeshWelding.Weld(Raylib.GenMeshTorus(0.25f, 1f, slices, slices / 2)));
             default:
-                return Fit(MeshWelding.Weld(CapsuleMesh.Build(slices)), new Vector3(0.5f, 1f, 0.5f));
+                return Fit(MeshWelding.Weld(LatheMesh.Capsule(slices)), new Vector3(0.5f, 1f, 0.5f));
         }
     }
 
