@@ -13,7 +13,7 @@ namespace Kestrovar.Desktop.Rendering;
 public sealed class PrimitiveMeshes : IDisposable
 {
     /// <summary>Slices of the round shapes at each level of detail, finest first.</summary>
-    private static readonly int[] LevelSlices = [24, 16, 12, 8];
+    private static readonly int[] LevelSlices = [24, 16, 12, 8, 6];
     /// <summary>How far, in pixels, a round outline may fall inside the true curve: less than a pixel is not seen.</summary>
     private const float OutlineTolerance = 0.75f;
 
