@@ -2,7 +2,7 @@ using System.Numerics;
 using Kestrovar.Desktop.Rendering;
 using Raylib_cs;
 
-namespace Kestrovar.Desktop.Tests;
+namespace Kestrovar.Desktop.Tests.Rendering;
 
 /// <summary>The turned shapes fill their box, face outwards everywhere and spend no triangles on straight sides.</summary>
 public sealed class LatheMeshTests
