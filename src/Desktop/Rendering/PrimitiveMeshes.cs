@@ -17,6 +17,8 @@ public sealed class PrimitiveMeshes : IDisposable
     /// <summary>How far, in pixels, a round outline may fall inside the true curve: less than a pixel is not seen.</summary>
     private const float OutlineTolerance = 0.75f;
 
+    public static int LevelCount => LevelSlices.Length;
+
     private readonly MeshPart[][] parts;
     private readonly List<Mesh> owned = new();
 
