@@ -7,8 +7,9 @@ namespace Kestrovar.Desktop.Tests.Rendering;
 public sealed class PrimitiveMeshesTests
 {
     [Theory]
-    [InlineData(0f, 3)]
-    [InlineData(5f, 3)]
+    [InlineData(0f, 4)]
+    [InlineData(5f, 4)]
+    [InlineData(8f, 3)]
     [InlineData(15f, 2)]
     [InlineData(30f, 1)]
     [InlineData(60f, 0)]
