@@ -14,6 +14,7 @@ internal sealed unsafe class LitMeshDrawer(Shader shader, RenderStats stats)
     private readonly int normalLoc = shader.Locs[(int)ShaderLocationIndex.MatrixNormal];
     private readonly int colorLoc = shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
     private Vector4 sentColor = new(float.NaN);
+    private uint boundVertexArray;
     private Matrix4x4 viewProjection;
 
     /// <summary>
@@ -29,6 +30,7 @@ internal sealed unsafe class LitMeshDrawer(Shader shader, RenderStats stats)
     public void Begin(bool inFront = false)
     {
         Rlgl.EnableShader(shader.Id);
+        boundVertexArray = 0;
         viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         if (!inFront)
             return;
@@ -52,7 +54,12 @@ internal sealed unsafe class LitMeshDrawer(Shader shader, RenderStats stats)
         var world = Raymath.MatrixMultiply(model, Rlgl.GetMatrixTransform());
         Rlgl.SetUniformMatrix(normalLoc, Raymath.MatrixTranspose(Raymath.MatrixInvert(world)));
         Rlgl.SetUniformMatrix(mvpLoc, Raymath.MatrixMultiply(world, viewProjection));
-        Rlgl.EnableVertexArray(mesh.VaoId);
+        // Binding a vertex array makes the driver look at its buffers anew: meshes drawn in a row bind it once.
+        if (mesh.VaoId != boundVertexArray)
+        {
+            Rlgl.EnableVertexArray(mesh.VaoId);
+            boundVertexArray = mesh.VaoId;
+        }
         stats.CountDraw(mesh.TriangleCount);
         if (mesh.Indices != null)
             Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);

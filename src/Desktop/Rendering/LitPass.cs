@@ -20,6 +20,9 @@ public sealed unsafe class LitPass : IDisposable
     private const int CullBack = 1;
 
     private bool culling;
+    private int[] queueKeys = new int[256];
+    private int[] queueItems = new int[256];
+    private int queued;
     private ViewProjection view;
     private Kestrovar.Platform.Transform? held;
     private bool drawingHeld;
@@ -93,8 +96,12 @@ public sealed unsafe class LitPass : IDisposable
             // The held object is left out of the ordinary passes and drawn alone after them.
             if (held is not null && r.transform.IsChildOf(held) != drawingHeld)
                 continue;
-            DrawRenderer(r, look);
+            if (culling)
+                Queue(r, i);
+            else
+                DrawRenderer(r, look);
         }
+        DrawQueued(renderers);
         LitMeshDrawer.End();
         if (culling)
         {
@@ -109,6 +116,33 @@ public sealed unsafe class LitPass : IDisposable
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
         }
+    }
+
+    /// <summary>
+    /// Solid bodies hide each other by depth alone, so they are drawn in the order of their GPU mesh, which then stays
+    /// bound from one to the next; within a mesh, in the scene's order, so equal depths resolve the same every frame.
+    /// </summary>
+    private void Queue(MeshRenderer renderer, int index)
+    {
+        if (queued == queueKeys.Length)
+        {
+            Array.Resize(ref queueKeys, queued * 2);
+            Array.Resize(ref queueItems, queued * 2);
+        }
+        var level = DetailFor(renderer.mesh, renderer.transform.localToWorldMatrix);
+        queueKeys[queued] = (((int)renderer.mesh * PrimitiveMeshes.LevelCount + level) << 20) | index;
+        queueItems[queued++] = index;
+    }
+
+    private void DrawQueued(ComponentSet<MeshRenderer> renderers)
+    {
+        Array.Sort(queueKeys, queueItems, 0, queued);
+        for (var k = 0; k < queued; k++)
+        {
+            var r = renderers[queueItems[k]];
+            DrawRenderer(r, r.material!);
+        }
+        queued = 0;
     }
 
     private void DrawRenderer(MeshRenderer renderer, Kestrovar.Platform.Material look)

@@ -13,9 +13,11 @@ namespace Kestrovar.Desktop.Rendering;
 public sealed class PrimitiveMeshes : IDisposable
 {
     /// <summary>Slices of the round shapes at each level of detail, finest first.</summary>
-    private static readonly int[] LevelSlices = [24, 16, 12, 8];
+    private static readonly int[] LevelSlices = [24, 16, 12, 8, 6];
     /// <summary>How far, in pixels, a round outline may fall inside the true curve: less than a pixel is not seen.</summary>
     private const float OutlineTolerance = 0.75f;
+
+    public static int LevelCount => LevelSlices.Length;
 
     private readonly MeshPart[][] parts;
     private readonly List<Mesh> owned = new();
@@ -73,15 +75,15 @@ public sealed class PrimitiveMeshes : IDisposable
             case PrimitiveMesh.Sphere:
                 return Fit(MeshWelding.Weld(Raylib.GenMeshSphere(0.5f, rings, slices)), Vector3.One);
             case PrimitiveMesh.Cylinder:
-                return Fit(MeshWelding.Weld(Raylib.GenMeshCylinder(0.5f, 1, slices)), Vector3.One);
+                return Fit(MeshWelding.Weld(LatheMesh.Cylinder(slices)), Vector3.One);
             case PrimitiveMesh.Cone:
-                return Fit(MeshWelding.Weld(Raylib.GenMeshCone(0.5f, 1, slices)), Vector3.One);
+                return Fit(MeshWelding.Weld(LatheMesh.Cone(slices)), Vector3.One);
             case PrimitiveMesh.Plane:
                 return Fit(Raylib.GenMeshPlane(1, 1, 1, 1), new Vector3(1, 0, 1));
             case PrimitiveMesh.Torus:
                 return FitFlatRing(MeshWelding.Weld(Raylib.GenMeshTorus(0.25f, 1f, slices, slices / 2)));
             default:
-                return Fit(MeshWelding.Weld(CapsuleMesh.Build(slices)), new Vector3(0.5f, 1f, 0.5f));
+                return Fit(MeshWelding.Weld(LatheMesh.Capsule(slices)), new Vector3(0.5f, 1f, 0.5f));
         }
     }
 

@@ -43,6 +43,18 @@ public class FramingTests
         }
     }
 
+    /// <summary>In a row of heroes one hero's badge and bars never reach into the next one's, so no bar hides a level number.</summary>
+    [Fact]
+    public void A_heros_badge_and_bars_stay_clear_of_its_neighbours_in_a_row()
+    {
+        using var host = GameHost.BootToLevel(SaveSetup.Returning("0,0,near,0_1,0,near,0_2,0,near,0_3,0,near,0_4,0,near,0"));
+        var spans = host.Board.listAllPlayer.Select(h => h.GetComponent<PlayerController>()!)
+            .Select(h => WorldSpan(h.LevelBadge!, h.HP_Player!, h.HP_Enemy!)).OrderBy(s => s.Min).ToList();
+        Assert.Equal(5, spans.Count);
+        for (var i = 1; i < spans.Count; i++)
+            Assert.True(spans[i].Min > spans[i - 1].Max, $"{spans[i - 1].Min:0.00}..{spans[i - 1].Max:0.00} runs into {spans[i].Min:0.00}..{spans[i].Max:0.00}");
+    }
+
     [Theory]
     [InlineData(4)]
     [InlineData(9)]
@@ -73,6 +85,20 @@ public class FramingTests
                 Assert.True(MathF.Abs(other.transform.position.X - box.transform.position.X) > width + 0.05f, $"{box.name} touches {other.name}");
             Assert.True(ScreenPoint(box.HP_Enemy!.transform.position).Y > tag.Bottom, $"{box.name}'s bar is over the tag");
         }
+    }
+
+    /// <summary>The world x range a unit's world canvases cover.</summary>
+    private static (float Min, float Max) WorldSpan(params GameObject[] parts)
+    {
+        var (min, max) = (float.MaxValue, float.MinValue);
+        foreach (var part in parts)
+        {
+            var perUnit = part.GetComponent<Canvas>()!.worldUnitsPerUnit;
+            var rect = part.rectTransform;
+            var left = part.transform.position.X + rect.LocalMin.X * perUnit;
+            (min, max) = (MathF.Min(min, left), MathF.Max(max, left + rect.rectSize.X * perUnit));
+        }
+        return (min, max);
     }
 
     private static Vector2 ScreenPoint(Vector3 world) =>

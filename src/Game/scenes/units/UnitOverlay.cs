@@ -7,10 +7,16 @@ public static class UnitOverlay
 {
     private const float UnitsPerCanvasUnit = 0.006f;
 
+    // Badge and bar together (52 + 2 + 24) stay inside a cell's width (0.5 world units, 83 canvas units), so in a
+    // row the next unit's bar never covers this unit's number.
+    private const float BarWidth = 52f;
+    private const float BadgeSize = 24f;
+    private const float BadgeGap = 2f;
+
     /// <summary>A bar whose first child is the fill; hidden until the unit's side is known.</summary>
     public static GameObject HealthBar(Transform unit, string name, float height, Color fill)
     {
-        var bar = WorldCanvas(unit, name, height, new Vector2(72f, 11f));
+        var bar = WorldCanvas(unit, name, height, new Vector2(BarWidth, 11f));
         var back = bar.AddComponent<Image>();
         back.sprite = "rounded";
         back.color = new Color(0.08f, 0.08f, 0.1f, 0.85f);
@@ -28,9 +34,9 @@ public static class UnitOverlay
     /// <summary>The level number (1-10) on a small gold plate beside the bars.</summary>
     public static GameObject LevelBadge(Transform unit, float height, int level)
     {
-        // Just left of the bar (72 wide about the unit), so the two read as one.
-        var badge = WorldCanvas(unit, "LevelBadge", height, new Vector2(24f, 24f));
-        badge.rectTransform.pivot = new Vector2(2.6f, 0.5f);
+        // Just left of the bar (centred on the unit), so the two read as one.
+        var badge = WorldCanvas(unit, "LevelBadge", height, new Vector2(BadgeSize, BadgeSize));
+        badge.rectTransform.pivot = new Vector2((BarWidth / 2f + BadgeGap + BadgeSize) / BadgeSize, 0.5f);
         var plate = badge.AddComponent<Image>();
         plate.sprite = "rounded";
         plate.color = Color.FromHex("#F2B705");
@@ -38,7 +44,8 @@ public static class UnitOverlay
         label.rectTransform.Stretch();
         var text = label.AddComponent<Text>();
         text.text = (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        text.fontSize = 19f;
+        // "10" in the one-digit size runs over the plate's edges.
+        text.fontSize = text.text.Length > 1 ? 15f : 19f;
         text.bold = true;
         text.color = Color.FromHex("#2B2B33");
         return badge;

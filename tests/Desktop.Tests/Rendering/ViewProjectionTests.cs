@@ -2,7 +2,7 @@ using System.Numerics;
 using Kestrovar.Desktop.Rendering;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Desktop.Tests;
+namespace Kestrovar.Desktop.Tests.Rendering;
 
 /// <summary>What GL draws must land where the game thinks it is: clicks on 3D objects depend on it.</summary>
 public class ViewProjectionTests

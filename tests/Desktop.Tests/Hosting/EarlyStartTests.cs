@@ -6,7 +6,7 @@ using Kestrovar.Game.Shared;
 using Kestrovar.Platform.Services.Notifications;
 using Kestrovar.Platform.Storage;
 
-namespace Kestrovar.Desktop.Tests;
+namespace Kestrovar.Desktop.Tests.Hosting;
 
 /// <summary>What a windowed run does on worker threads while its window opens, and how the main thread takes it over.</summary>
 public sealed class EarlyStartTests : IDisposable

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Kestrovar.Desktop.Rendering.Ui;
 
-namespace Kestrovar.Desktop.Tests;
+namespace Kestrovar.Desktop.Tests.Rendering.Ui;
 
 public class CrowdedLabelsTests
 {

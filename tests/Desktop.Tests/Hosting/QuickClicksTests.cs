@@ -1,6 +1,6 @@
 using Kestrovar.Desktop.Hosting;
 
-namespace Kestrovar.Desktop.Tests;
+namespace Kestrovar.Desktop.Tests.Hosting;
 
 public class QuickClicksTests
 {

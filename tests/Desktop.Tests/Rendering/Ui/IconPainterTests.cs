@@ -1,7 +1,7 @@
 using Kestrovar.Desktop.Rendering.Ui;
 using Kestrovar.Game.Shared;
 
-namespace Kestrovar.Desktop.Tests;
+namespace Kestrovar.Desktop.Tests.Rendering.Ui;
 
 public class IconPainterTests
 {

@@ -3,7 +3,7 @@ using Kestrovar.Desktop.Options;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Storage;
 
-namespace Kestrovar.Desktop.Tests;
+namespace Kestrovar.Desktop.Tests.Hosting;
 
 /// <summary>A run recorded with --record, played back with --script from a copy of the starting folder.</summary>
 public sealed class RecordingTests : IDisposable

@@ -3,7 +3,7 @@ using Kestrovar.Desktop.Hosting;
 using Kestrovar.Desktop.Options;
 using Kestrovar.Platform.Audio;
 
-namespace Kestrovar.Desktop.Tests;
+namespace Kestrovar.Desktop.Tests.Audio;
 
 public class AudioCaptureTests
 {

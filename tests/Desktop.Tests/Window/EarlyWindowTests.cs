@@ -1,7 +1,7 @@
 using Kestrovar.Desktop.Options;
 using Kestrovar.Desktop.Window;
 
-namespace Kestrovar.Desktop.Tests;
+namespace Kestrovar.Desktop.Tests.Window;
 
 public class EarlyWindowTests
 {

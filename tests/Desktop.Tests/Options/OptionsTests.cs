@@ -1,6 +1,6 @@
 using Kestrovar.Desktop.Options;
 
-namespace Kestrovar.Desktop.Tests;
+namespace Kestrovar.Desktop.Tests.Options;
 
 public class OptionsTests
 {

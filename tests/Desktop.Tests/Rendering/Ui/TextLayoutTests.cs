@@ -4,7 +4,7 @@ using Kestrovar.Desktop.Fonts;
 using Kestrovar.Desktop.Rendering.Ui;
 using Raylib_cs;
 
-namespace Kestrovar.Desktop.Tests;
+namespace Kestrovar.Desktop.Tests.Rendering.Ui;
 
 /// <summary>Layout against a made-up font whose every glyph is 10 units wide at size 10.</summary>
 public sealed unsafe class TextLayoutTests : IDisposable

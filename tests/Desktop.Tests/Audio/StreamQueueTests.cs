@@ -2,7 +2,7 @@ using Kestrovar.Desktop.Audio;
 using Kestrovar.Desktop.Hosting;
 using Kestrovar.Platform.Audio;
 
-namespace Kestrovar.Desktop.Tests;
+namespace Kestrovar.Desktop.Tests.Audio;
 
 public class StreamQueueTests
 {

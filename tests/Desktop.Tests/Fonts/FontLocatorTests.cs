@@ -1,6 +1,6 @@
 using Kestrovar.Desktop.Fonts;
 
-namespace Kestrovar.Desktop.Tests;
+namespace Kestrovar.Desktop.Tests.Fonts;
 
 public sealed class FontLocatorTests : IDisposable
 {

@@ -1,14 +1,15 @@
 using Kestrovar.Desktop.Rendering;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Desktop.Tests;
+namespace Kestrovar.Desktop.Tests.Rendering;
 
 /// <summary>How much detail a round shape gets for its size on screen.</summary>
 public sealed class PrimitiveMeshesTests
 {
     [Theory]
-    [InlineData(0f, 3)]
-    [InlineData(5f, 3)]
+    [InlineData(0f, 4)]
+    [InlineData(5f, 4)]
+    [InlineData(8f, 3)]
     [InlineData(15f, 2)]
     [InlineData(30f, 1)]
     [InlineData(60f, 0)]

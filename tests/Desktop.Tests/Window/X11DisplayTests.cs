@@ -1,6 +1,6 @@
 using Kestrovar.Desktop.Window;
 
-namespace Kestrovar.Desktop.Tests;
+namespace Kestrovar.Desktop.Tests.Window;
 
 public class X11DisplayTests
 {

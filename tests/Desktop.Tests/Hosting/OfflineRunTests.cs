@@ -5,7 +5,7 @@ using Kestrovar.Game.Shared;
 using Kestrovar.Platform.Diagnostics;
 using Kestrovar.Platform.Services.Online;
 
-namespace Kestrovar.Desktop.Tests;
+namespace Kestrovar.Desktop.Tests.Hosting;
 
 /// <summary>A run with --offline: every network service is out of reach, whatever the data folder holds.</summary>
 public sealed class OfflineRunTests : IDisposable

@@ -2,7 +2,7 @@ using Kestrovar.Desktop.Hosting;
 using Kestrovar.Desktop.Options;
 using Kestrovar.Platform.Storage;
 
-namespace Kestrovar.Desktop.Tests;
+namespace Kestrovar.Desktop.Tests.Hosting;
 
 /// <summary>A scripted run writes the save only when the whole script played.</summary>
 public sealed class ScriptedRunSaveTests : IDisposable
