@@ -23,7 +23,7 @@ public sealed class StreamQueue
     private const int Capacity = 1 << 14;
     private const int FadeSamples = (int)(AudioMixer.FadeSeconds * AudioMixer.SampleRate);
 
-    /// <summary>What the queue steers towards: 130 ms, the longest stall it rides out.</summary>
+    /// <summary>What the queue steers towards: 130 ms, about the longest the game may leave it without samples.</summary>
     public const int Target = 13 * AudioMixer.SampleRate / 100;
 
     /// <summary>After running dry the sound comes back once this many samples are there.</summary>
