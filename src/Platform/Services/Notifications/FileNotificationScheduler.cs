@@ -29,6 +29,10 @@ public sealed class FileNotificationScheduler : INotificationScheduler
 
     public void RegisterChannel(NotificationChannel channel)
     {
+        // The game registers the same channel at every start: the file then stays as it is, and the first frame
+        // does not wait for a write to the disk.
+        if (schedule.Channels.Contains(channel))
+            return;
         schedule.Channels.RemoveAll(c => c.Id == channel.Id);
         schedule.Channels.Add(channel);
         Save();
