@@ -126,25 +126,29 @@ public static class WindowRun
         Present(renderer, engine, null);
     }
 
-    /// <summary>Draws the engine's state and shows it, then saves it when <paramref name="screenshot"/> is set.</summary>
+    /// <summary>
+    /// Draws the engine's state and shows it, then saves it when <paramref name="screenshot"/> is set: the picture
+    /// is drawn again, unchanged, for the capture, so showing it never waits for the pixels to be read.
+    /// </summary>
     internal static void Present(SceneRenderer renderer, Engine engine, string? screenshot)
     {
         TrackSize(engine);
         Raylib.BeginDrawing();
-        Raylib_cs.Image? shot = null;
         try
         {
             renderer.Draw(engine);
-            if (screenshot is not null)
-                shot = ScreenCapture.Grab();
         }
         finally
         {
             Raylib.EndDrawing();
         }
         FirstFrame.Shown();
-        if (shot is { } image)
-            ScreenCapture.Save(image, screenshot!);
+        if (screenshot is null)
+            return;
+        // Left unshown: the next picture begins by clearing it.
+        Raylib.BeginDrawing();
+        renderer.Draw(engine);
+        ScreenCapture.Save(ScreenCapture.Grab(), screenshot);
     }
 
     /// <summary>The window's size as of the last poll, so a resize reaches the frames' input and the picture alike.</summary>
