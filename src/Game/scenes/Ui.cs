@@ -42,10 +42,16 @@ public static class Ui
     public static Image Icon(Transform parent, string name, string sprite, Vector2 anchor, Vector2 position, float size, Color? color = null) =>
         Picture(Rect(parent, name, anchor, position, new Vector2(size, size)), sprite, color ?? Color.white, catchesPointer: false);
 
+    /// <summary>The dark pill under a hint that stands on the open field, so it reads on every ground colour.</summary>
+    public static readonly Color HintPlate = new(0.1f, 0.12f, 0.2f, 0.6f);
+
     public static Text Label(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,
-        float fontSize, Color? color = null, bool bold = true)
+        float fontSize, Color? color = null, bool bold = true, Color? plate = null)
     {
-        var label = Rect(parent, name, anchor, position, size).AddComponent<Text>();
+        var obj = Rect(parent, name, anchor, position, size);
+        if (plate is { } under)
+            Picture(obj, "rounded", under, catchesPointer: false).cornerRadius = size.Y / 2f;
+        var label = obj.AddComponent<Text>();
         label.text = text;
         label.fontSize = fontSize;
         label.color = color ?? Color.white;

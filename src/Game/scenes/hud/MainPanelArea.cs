@@ -55,7 +55,8 @@ public static class MainPanelArea
     {
         var hand = Ui.Rect(nearButton, "TutorialHand", Ui.Centre, Vector2.Zero, new Vector2(176f, 134f));
         Ui.Picture(hand, "rounded", new Color(1f, 0.85f, 0.3f, 0.3f), catchesPointer: false).cornerRadius = 30f;
-        Ui.Label(hand.transform, "Hint", "TAP TO BUY", Ui.Top, new Vector2(0f, -16f), new Vector2(140f, 26f), 20f, Color.FromHex("#FFD84D"));
+        Ui.Label(hand.transform, "Hint", "TAP TO BUY", Ui.Top, new Vector2(0f, -16f), new Vector2(150f, 28f), 20f, Color.FromHex("#FFD84D"),
+            plate: Ui.HintPlate);
         hand.SetActive(false);
         return hand;
     }

@@ -25,9 +25,9 @@ public static class MenuButtons
         var duel = Item(main, "PVP_Btn", "bow", "DUEL", right, new Vector2(-46f, 146f), board.PressPVP);
         board.PVP_Btn = duel.GetComponent<Button>();
         board.UnlockPVP_Txt = Ui.Label(duel.transform, "UnlockPVP_Txt", "LEVEL 10", Ui.Bottom, new Vector2(-8f, 22f), new Vector2(92f, 24f), 16f,
-            Color.FromHex("#FFD84D"));
-        // The lock belongs to the hint: both go when the duel opens.
-        Ui.Icon(board.UnlockPVP_Txt.transform, "Lock", "lock", new Vector2(0f, 0.5f), new Vector2(-10f, 0f), 22f);
+            Color.FromHex("#FFD84D"), plate: Ui.HintPlate);
+        // The lock belongs to the hint: both go when the duel opens. It is pinned on the pill's left end.
+        Ui.Icon(board.UnlockPVP_Txt.transform, "Lock", "lock", new Vector2(0f, 0.5f), new Vector2(-5f, 0f), 22f);
         return [daily, spin, cards, setting, duel];
     }
 
