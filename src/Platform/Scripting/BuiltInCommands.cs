@@ -12,7 +12,7 @@ internal static class BuiltInCommands
     private const int LargestSide = 16384;
 
     private static readonly Dictionary<string, ScriptCommand> Table = Build(
-        new("seed", [ScriptParameter.Integer("N")], (c, a) => c.Engine.Reseed(a.Integer(0)), beforeFirstFrame: true),
+        new("seed", [ScriptParameter.Integer("N")], Reseed, beforeFirstFrame: true),
         new("clock", [ScriptParameter.Text("TIME")], SetClock, a => ParseTime(a.Text(0)) is null ? ClockUsage : null,
             beforeFirstFrame: true),
         new("click", [ScriptParameter.Text("NAME")], Click),
@@ -48,6 +48,13 @@ internal static class BuiltInCommands
 
     private static DateTimeOffset? ParseTime(string text) =>
         DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces, out var time) ? time : null;
+
+    // The run logged the seed it drew at start; say which one the frames use, so a bug report names the right one.
+    private static void Reseed(ScriptContext context, ScriptArguments args)
+    {
+        context.Engine.Reseed(args.Integer(0));
+        context.Engine.Log(string.Create(CultureInfo.InvariantCulture, $"Seed {args.Integer(0)} (set by the script)"));
+    }
 
     private static void SetClock(ScriptContext context, ScriptArguments args)
     {

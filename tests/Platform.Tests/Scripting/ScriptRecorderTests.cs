@@ -1,3 +1,4 @@
+using Kestrovar.Platform.Diagnostics;
 using Kestrovar.Platform.Scripting;
 using Kestrovar.Platform.Services;
 
@@ -68,6 +69,17 @@ public class ScriptRecorderTests
         Assert.Contains("scroll 1 0", lines);
         Assert.Contains("key-tap Return", lines);
         Assert.All(lines.Where(l => l.StartsWith("frames ")), l => Assert.InRange(int.Parse(l[7..]), 1, ScriptRecorder.MaxFramesPerLine));
+    }
+
+    [Fact]
+    public void A_seed_line_says_in_the_log_which_seed_the_frames_use()
+    {
+        var log = new MemoryLog();
+        var engine = new Engine(new EngineOptions { Seed = 41, Log = log });
+        var run = new ScriptRunner(new HeadlessHost(engine), new ScriptRunnerOptions { Errors = new StringWriter() });
+
+        Assert.Equal(0, run.Run("seed 7\nframes 1"));
+        Assert.Contains("Seed 7 (set by the script)", log.Lines);
     }
 
     [Theory]
