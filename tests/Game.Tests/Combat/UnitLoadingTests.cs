@@ -4,16 +4,6 @@ namespace Kestrovar.Game.Tests.Combat;
 
 public class UnitLoadingTests
 {
-    private static PlayerController Spawn(Prefab template, TYPE_PLAYER kind, int level, bool enemy = false)
-    {
-        var unit = EngineObject.Instantiate(template, new Vector3(0f, Ground.UnitHeight, 6f), Quaternion.Identity).GetComponent<PlayerController>()!;
-        unit.isEnemy = enemy;
-        unit.typePlayer = kind;
-        unit.indexLevel = level;
-        unit.LoadPlayer();
-        return unit;
-    }
-
     private static float Fill(GameObject bar) => bar.transform.GetChild(0).gameObject.GetComponent<Image>()!.fillAmount;
 
     [Theory]
@@ -22,7 +12,7 @@ public class UnitLoadingTests
     public void A_near_unit_takes_its_side_bar_its_levels_hit_points_size_and_weapon_tag(bool enemy, string weaponTag)
     {
         using var host = GameHost.BootToLevel();
-        var unit = Spawn(host.Board.listPlayerNear[3], TYPE_PLAYER.ATK_NEAR, 3, enemy);
+        var unit = UnitSpawn.Loaded(host.Board.listPlayerNear[3], TYPE_PLAYER.ATK_NEAR, 3, enemy);
 
         Assert.Equal(enemy, unit.HP_Enemy!.activeSelf);
         Assert.Equal(!enemy, unit.HP_Player!.activeSelf);
@@ -41,7 +31,7 @@ public class UnitLoadingTests
     {
         using var host = GameHost.BootToLevel();
         var templates = kind == TYPE_PLAYER.ATK_FAR ? host.Board.listPlayerFar : host.Board.listPlayerPhep;
-        var unit = Spawn(templates[2], kind, 2, enemy: true);
+        var unit = UnitSpawn.Loaded(templates[2], kind, 2, enemy: true);
         Assert.Equal(UnitStats.FarHitPoints(kind)[2], unit.MaxHP);
         Assert.Equal("Untagged", unit.currentWeapon!.tag);
     }
@@ -50,7 +40,7 @@ public class UnitLoadingTests
     public void A_coin_box_shows_the_enemy_bar_though_it_is_no_enemy_and_is_sized_by_level()
     {
         using var host = GameHost.BootToLevel();
-        var box = Spawn(host.Board.ObjectBoxCoinFarm!, TYPE_PLAYER.ATK_NEAR, 2);
+        var box = UnitSpawn.Loaded(host.Board.ObjectBoxCoinFarm!, TYPE_PLAYER.ATK_NEAR, 2);
         Assert.False(box.isEnemy);
         Assert.True(box.HP_Enemy!.activeSelf);
         Assert.False(box.HP_Player!.activeSelf);
@@ -62,7 +52,7 @@ public class UnitLoadingTests
     public void A_boss_keeps_its_size_shows_its_fists_and_leaves_their_tag()
     {
         using var host = GameHost.BootToLevel();
-        var boss = Spawn(host.Board.listBoss[2], TYPE_PLAYER.ATK_NEAR, 3, enemy: true);
+        var boss = UnitSpawn.Loaded(host.Board.listBoss[2], TYPE_PLAYER.ATK_NEAR, 3, enemy: true);
         Assert.Equal(new Vector3(UnitStats.Bosses[2].Size), boss.transform.localScale);
         Assert.All(boss.listColliderAttackBoss, fist =>
         {
@@ -85,10 +75,10 @@ public class UnitLoadingTests
             TYPE_PLAYER.ATK_PHEP => host.Board.listPlayerPhep,
             _ => host.Board.listPlayerNear,
         };
-        var first = Spawn(templates[0], kind, 0);
+        var first = UnitSpawn.Loaded(templates[0], kind, 0);
         Assert.Equal(UnitStats.CoinGift(), first.listCoinGift_PlayerByLevel);
         host.RunFrames(3);
-        var second = Spawn(templates[0], kind, 0);
+        var second = UnitSpawn.Loaded(templates[0], kind, 0);
         host.RunFrames(3);
 
         foreach (var unit in new[] { first, second })
@@ -128,7 +118,7 @@ public class UnitLoadingTests
             "magic" => (host.Board.listPlayerPhep, TYPE_PLAYER.ATK_PHEP),
             _ => (host.Board.listPlayerNear, TYPE_PLAYER.ATK_NEAR),
         };
-        var units = Enumerable.Range(0, UnitStats.Levels).Select(i => Spawn(templates[i], type, i, enemy: true)).ToList();
+        var units = Enumerable.Range(0, UnitStats.Levels).Select(i => UnitSpawn.Loaded(templates[i], type, i, enemy: true)).ToList();
         host.RunFrames(2);
         Assert.All(units, unit => AssertFallsToShots(shots, unit, unit.indexLevel));
     }
@@ -137,8 +127,8 @@ public class UnitLoadingTests
     public void Bosses_and_boxes_are_measured_against_the_heroes_that_meet_them()
     {
         using var host = GameHost.BootToLevel();
-        var bosses = UnitStats.Bosses.Select((stats, i) => (stats, unit: Spawn(host.Board.listBoss[i], TYPE_PLAYER.ATK_NEAR, stats.Level, enemy: true))).ToList();
-        var box = Spawn(host.Board.ObjectBoxCoinFarm!, TYPE_PLAYER.ATK_NEAR, 5);
+        var bosses = UnitStats.Bosses.Select((stats, i) => (stats, unit: UnitSpawn.Loaded(host.Board.listBoss[i], TYPE_PLAYER.ATK_NEAR, stats.Level, enemy: true))).ToList();
+        var box = UnitSpawn.Loaded(host.Board.ObjectBoxCoinFarm!, TYPE_PLAYER.ATK_NEAR, 5);
         host.RunFrames(2);
 
         foreach (var (stats, boss) in bosses)

@@ -4,16 +4,6 @@ namespace Kestrovar.Game.Tests.Scenes;
 
 public class UnitLooksTests
 {
-    private static PlayerController Spawn(Prefab template, TYPE_PLAYER kind, int level, bool enemy)
-    {
-        var unit = EngineObject.Instantiate(template, new Vector3(0f, Ground.UnitHeight, 6f), Quaternion.Identity).GetComponent<PlayerController>()!;
-        unit.isEnemy = enemy;
-        unit.typePlayer = kind;
-        unit.indexLevel = level;
-        unit.LoadPlayer();
-        return unit;
-    }
-
     /// <summary>Every part's name and material apart from the clothes, whose colour deepens by level anyway.</summary>
     private static HashSet<string> Marks(PlayerController unit)
     {
@@ -37,13 +27,13 @@ public class UnitLooksTests
         };
         for (var level = 1; level < templates.Length; level++)
         {
-            var lower = Marks(Spawn(templates[level - 1], kind, level - 1, enemy: false));
-            var higher = Marks(Spawn(templates[level], kind, level, enemy: false));
+            var lower = Marks(UnitSpawn.Loaded(templates[level - 1], kind, level - 1, enemy: false));
+            var higher = Marks(UnitSpawn.Loaded(templates[level], kind, level, enemy: false));
             Assert.False(lower.SetEquals(higher), $"{kind} levels {level} and {level + 1} wear the same marks");
         }
 
-        var hero = Spawn(templates[3], kind, 3, enemy: false);
-        var enemy = Spawn(templates[3], kind, 3, enemy: true);
+        var hero = UnitSpawn.Loaded(templates[3], kind, 3, enemy: false);
+        var enemy = UnitSpawn.Loaded(templates[3], kind, 3, enemy: true);
         Assert.NotEmpty(enemy.listClothes);
         Assert.All(enemy.listClothes, part => Assert.StartsWith("Enemy", part.material!.name, StringComparison.Ordinal));
         Assert.All(hero.listClothes, part => Assert.DoesNotContain("Enemy", part.material!.name, StringComparison.Ordinal));
