@@ -34,7 +34,7 @@ public sealed class BattleSpeed : MonoBehaviour
         BattleSpeed_Txt.text = Caption(choices.BattleSpeed);
         SpeedNotice_Txt.text = "SPEED " + Caption(choices.BattleSpeed);
         SpeedNotice.SetActive(true);
-        noticeUntil = Time.realtimeSinceStartup + NoticeSeconds * choices.BattleSpeed;
+        noticeUntil = Time.realtimeSinceStartup + NoticeSeconds;
     }
 
     protected override void Update()

@@ -177,19 +177,22 @@ public sealed class Engine
     public void Tick(float dt, float realDt)
     {
         current = this;
-        for (var i = 0; i < FramesPerTick; i++)
+        // A change of speed within the tick counts from the next one, so the tick's frames share its real time.
+        var frames = FramesPerTick;
+        for (var i = 0; i < frames; i++)
         {
             Input.BeginFrame();
             for (var h = 0; h < inputHooks.Count; h++)
                 inputHooks[h]();
             if (Paused)
             {
-                // The mix goes on in silence, so the device and a capture keep time with the clock.
-                Audio.Advance(realDt);
+                // The mix goes on in silence for the rest of the tick, so the device and a capture keep time with the clock.
+                Audio.Advance(realDt * (frames - i) / frames);
                 EndFrame();
                 return;
             }
-            RunFrame(dt, realDt);
+            // Real time keeps to the clock at any speed: at two frames a tick each frame gets half of the tick's.
+            RunFrame(dt, realDt / frames);
         }
     }
 
@@ -214,8 +217,7 @@ public sealed class Engine
             Animators[i].Evaluate(TimeState.DeltaTime);
         Behaviours.RunLateUpdates();
         AdvanceEffects(TimeState.DeltaTime);
-        // Sound keeps to the clock at any speed: at two frames a tick each frame gets half of the tick's sound.
-        Audio.Advance(realDt / FramesPerTick);
+        Audio.Advance(realDt);
         Destroyer.EndOfFrame();
         Behaviours.Compact();
         EndFrame();

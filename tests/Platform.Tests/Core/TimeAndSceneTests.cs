@@ -32,6 +32,17 @@ public class TimeAndSceneTests
     }
 
     [Fact]
+    public void At_two_frames_a_tick_real_time_keeps_to_the_clock_while_game_time_runs_twice_as_fast()
+    {
+        engine.FramesPerTick = 2;
+        for (var i = 0; i < 60; i++)
+            engine.Tick(1f / 60f, 1f / 60f);
+        Assert.Equal(1.0, engine.TimeState.RealTime, 4);
+        Assert.Equal(2f, Time.time, 3);
+        Assert.Equal(1f / 120f, engine.RealDeltaTime, 6);
+    }
+
+    [Fact]
     public void Delta_time_is_clamped_then_scaled()
     {
         Time.timeScale = 2f;
