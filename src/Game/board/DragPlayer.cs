@@ -223,9 +223,7 @@ public sealed class DragPlayer : MonoBehaviour
     }
 
     private static ItemGridControl? CellAt(CreateGridPlayer board, int column, int row) =>
-        column >= 0 && row >= 0 && column < board.GameGrid.GetLength(0) && row < board.GameGrid.GetLength(1)
-            ? board.GameGrid[column, row].GetComponent<ItemGridControl>()
-            : null;
+        board.IsCell(column, row) ? board.GameGrid[column, row].GetComponent<ItemGridControl>() : null;
 
     /// <summary>The cell whose square holds the point, from the grid's own spacing.</summary>
     private static ItemGridControl? CellUnder(CreateGridPlayer board, Vector3 point)
@@ -288,15 +286,8 @@ public sealed class DragPlayer : MonoBehaviour
     }
 
     /// <summary>The other living hero standing on the cell, or null.</summary>
-    private PlayerController? OccupantOf(CreateGridPlayer board, ItemGridControl cell)
-    {
-        foreach (var hero in board.listAllPlayer)
-        {
-            if (hero != target && hero.Exists() && hero.GetComponent<PlayerController>() is { } unit && IsOwnCell(unit, cell))
-                return unit;
-        }
-        return null;
-    }
+    private PlayerController? OccupantOf(CreateGridPlayer board, ItemGridControl cell) =>
+        board.HeroOn(cell.indexColumn, cell.indexRow, except: target);
 
     private static bool CanMerge(PlayerController unit, PlayerController partner, ItemGridControl cell) =>
         MergeRule.CanMerge(unit, partner) && partner.indexColumn == cell.indexColumn && partner.indexRow == cell.indexRow;
