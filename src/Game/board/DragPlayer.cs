@@ -277,7 +277,7 @@ public sealed class DragPlayer : MonoBehaviour
             MoveRecord(board, unit, record, cell);
             return unit;
         }
-        if (record is null || !CanMerge(unit, partner, cell))
+        if (record is null || !MergeRule.CanMerge(unit, partner))
         {
             target.transform.position = tempPosPlayer;
             return unit;
@@ -288,9 +288,6 @@ public sealed class DragPlayer : MonoBehaviour
     /// <summary>The other living hero standing on the cell, or null.</summary>
     private PlayerController? OccupantOf(CreateGridPlayer board, ItemGridControl cell) =>
         board.HeroOn(cell.indexColumn, cell.indexRow, except: target);
-
-    private static bool CanMerge(PlayerController unit, PlayerController partner, ItemGridControl cell) =>
-        MergeRule.CanMerge(unit, partner) && partner.indexColumn == cell.indexColumn && partner.indexRow == cell.indexRow;
 
     /// <summary>The moved unit's record goes to the end of the saved board with its new cell.</summary>
     private void MoveRecord(CreateGridPlayer board, PlayerController unit, EntityInfoPlayer? record, ItemGridControl cell)
