@@ -166,8 +166,7 @@ public sealed class GameHost : HeadlessGame, IDisposable
     }
 
     /// <summary>The hero the board has on that cell, or null.</summary>
-    public PlayerController? HeroOn(int column, int row) =>
-        CellDragPath.HeroOn(Board, column, row)?.GetComponent<PlayerController>();
+    public PlayerController? HeroOn(int column, int row) => Board.HeroOn(column, row);
 
     /// <summary>Each saved unit as "column,row,kind,level", in the board's order.</summary>
     public string SavedBoard => Prefs.GetString("ListContainerPlayer", "");

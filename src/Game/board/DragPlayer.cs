@@ -223,9 +223,7 @@ public sealed class DragPlayer : MonoBehaviour
     }
 
     private static ItemGridControl? CellAt(CreateGridPlayer board, int column, int row) =>
-        column >= 0 && row >= 0 && column < board.GameGrid.GetLength(0) && row < board.GameGrid.GetLength(1)
-            ? board.GameGrid[column, row].GetComponent<ItemGridControl>()
-            : null;
+        board.IsCell(column, row) ? board.GameGrid[column, row].GetComponent<ItemGridControl>() : null;
 
     /// <summary>The cell whose square holds the point, from the grid's own spacing.</summary>
     private static ItemGridControl? CellUnder(CreateGridPlayer board, Vector3 point)
@@ -279,7 +277,7 @@ public sealed class DragPlayer : MonoBehaviour
             MoveRecord(board, unit, record, cell);
             return unit;
         }
-        if (record is null || !CanMerge(unit, partner, cell))
+        if (record is null || !MergeRule.CanMerge(unit, partner))
         {
             target.transform.position = tempPosPlayer;
             return unit;
@@ -288,18 +286,8 @@ public sealed class DragPlayer : MonoBehaviour
     }
 
     /// <summary>The other living hero standing on the cell, or null.</summary>
-    private PlayerController? OccupantOf(CreateGridPlayer board, ItemGridControl cell)
-    {
-        foreach (var hero in board.listAllPlayer)
-        {
-            if (hero != target && hero.Exists() && hero.GetComponent<PlayerController>() is { } unit && IsOwnCell(unit, cell))
-                return unit;
-        }
-        return null;
-    }
-
-    private static bool CanMerge(PlayerController unit, PlayerController partner, ItemGridControl cell) =>
-        MergeRule.CanMerge(unit, partner) && partner.indexColumn == cell.indexColumn && partner.indexRow == cell.indexRow;
+    private PlayerController? OccupantOf(CreateGridPlayer board, ItemGridControl cell) =>
+        board.HeroOn(cell.indexColumn, cell.indexRow, except: target);
 
     /// <summary>The moved unit's record goes to the end of the saved board with its new cell.</summary>
     private void MoveRecord(CreateGridPlayer board, PlayerController unit, EntityInfoPlayer? record, ItemGridControl cell)

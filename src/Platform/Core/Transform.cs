@@ -87,7 +87,6 @@ public class Transform : Component
         set => rotation = Rotations.Euler(value);
     }
 
-    /// <summary>World scale, exact for uniform scales (all the game uses).</summary>
     /// <summary>Whether this is <paramref name="ancestor"/> or lies anywhere under it.</summary>
     public bool IsChildOf(Transform ancestor)
     {
@@ -99,6 +98,7 @@ public class Transform : Component
         return false;
     }
 
+    /// <summary>World scale, exact for uniform scales (all the game uses).</summary>
     public Vector3 lossyScale => parent is null ? localScl : parent.lossyScale * localScl;
 
     /// <summary>Row-vector matrix: world = Vector3.Transform(local, localToWorldMatrix).</summary>

@@ -56,11 +56,8 @@ public abstract class Collider : Component
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance)
     {
         hit = default;
-        var length = ray.direction.Length();
-        if (!TakesPart || length < 1e-9f || float.IsNaN(length))
-            return false;
-        var direction = ray.direction / length;
-        if (!ShapeRaycast.Cast(BuildWorldShape(), ray.origin, direction, out var distance) || distance > maxDistance)
+        if (!TakesPart || !ShapeRaycast.TryDirection(ray, out var direction)
+            || !ShapeRaycast.Cast(BuildWorldShape(), ray.origin, direction, out var distance) || distance > maxDistance)
             return false;
         hit = new RaycastHit(this, ray.origin + direction * distance, distance);
         return true;

@@ -83,10 +83,8 @@ public sealed class PhysicsWorld(Engine engine)
     internal bool Raycast(Ray ray, out RaycastHit hit, float maxDistance)
     {
         hit = default;
-        var length = ray.direction.Length();
-        if (length < 1e-9f || float.IsNaN(length))
+        if (!ShapeRaycast.TryDirection(ray, out var direction))
             return false;
-        var direction = ray.direction / length;
         Collider? nearest = null;
         var nearestDistance = maxDistance;
         for (var i = 0; i < colliders.Count; i++)

@@ -8,6 +8,15 @@ internal static class ShapeRaycast
 {
     private const float Parallel = 1e-9f;
 
+    /// <summary>The ray's direction at unit length; false for a ray with no usable direction (zero or NaN).</summary>
+    public static bool TryDirection(Ray ray, out Vector3 direction)
+    {
+        var length = ray.direction.Length();
+        var usable = length >= Parallel && !float.IsNaN(length);
+        direction = usable ? ray.direction / length : default;
+        return usable;
+    }
+
     /// <param name="direction">Unit length.</param>
     public static bool Cast(in WorldShape shape, Vector3 origin, Vector3 direction, out float distance) =>
         shape.Kind == ShapeKind.Box
