@@ -2,6 +2,7 @@ using System.Text.Json;
 using Kestrovar.Game;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Diagnostics;
+using Kestrovar.Platform.Scripting;
 using Kestrovar.Platform.Services;
 using Kestrovar.Platform.Services.Ads;
 using Kestrovar.Platform.Services.Online;
@@ -124,6 +125,24 @@ public sealed class GameHost : HeadlessGame, IDisposable
         return File.Exists(path)
             ? File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()!).ToArray()
             : [];
+    }
+
+    /// <summary>Plays <paramref name="script"/> and then the script's <c>dump</c>, and gives what the dump wrote.</summary>
+    public JsonElement ScriptDump(string script = "")
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"kestrovar-dump-{Guid.NewGuid():N}.json");
+        try
+        {
+            var errors = new StringWriter();
+            var code = new ScriptRunner(this, new ScriptRunnerOptions { Errors = errors }).Run($"{script}\ndump {file}");
+            Assert.True(code == 0, errors.ToString());
+            using var dump = JsonDocument.Parse(File.ReadAllText(file));
+            return dump.RootElement.Clone();
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     public new void Click(string objectName) => Assert.True(base.Click(objectName), $"Nothing named {objectName} to click.");
