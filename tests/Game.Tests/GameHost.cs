@@ -2,6 +2,7 @@ using System.Text.Json;
 using Kestrovar.Game;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Diagnostics;
+using Kestrovar.Platform.Scripting;
 using Kestrovar.Platform.Services;
 using Kestrovar.Platform.Services.Ads;
 using Kestrovar.Platform.Services.Online;
@@ -126,6 +127,24 @@ public sealed class GameHost : HeadlessGame, IDisposable
             : [];
     }
 
+    /// <summary>Plays <paramref name="script"/> and then the script's <c>dump</c>, and gives what the dump wrote.</summary>
+    public JsonElement ScriptDump(string script = "")
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"kestrovar-dump-{Guid.NewGuid():N}.json");
+        try
+        {
+            var errors = new StringWriter();
+            var code = new ScriptRunner(this, new ScriptRunnerOptions { Errors = errors }).Run($"{script}\ndump {file}");
+            Assert.True(code == 0, errors.ToString());
+            using var dump = JsonDocument.Parse(File.ReadAllText(file));
+            return dump.RootElement.Clone();
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     public new void Click(string objectName) => Assert.True(base.Click(objectName), $"Nothing named {objectName} to click.");
 
     public GameObject Find(string name) => FindShown(name) ?? throw new Xunit.Sdk.XunitException($"No active object named {name}.");
@@ -147,8 +166,7 @@ public sealed class GameHost : HeadlessGame, IDisposable
     }
 
     /// <summary>The hero the board has on that cell, or null.</summary>
-    public PlayerController? HeroOn(int column, int row) =>
-        CellDragPath.HeroOn(Board, column, row)?.GetComponent<PlayerController>();
+    public PlayerController? HeroOn(int column, int row) => Board.HeroOn(column, row);
 
     /// <summary>Each saved unit as "column,row,kind,level", in the board's order.</summary>
     public string SavedBoard => Prefs.GetString("ListContainerPlayer", "");

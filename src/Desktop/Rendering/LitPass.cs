@@ -18,10 +18,12 @@ public sealed unsafe class LitPass : IDisposable
     private readonly LitMeshDrawer drawer;
     private const int CullFront = 0;
     private const int CullBack = 1;
+    /// <summary>A queued body's key: its GPU mesh and detail above these bits, its place in the scene below.</summary>
+    private const int IndexBits = 20;
+    private const int IndexMask = (1 << IndexBits) - 1;
 
     private bool culling;
-    private int[] queueKeys = new int[256];
-    private int[] queueItems = new int[256];
+    private int[] queue = new int[256];
     private int queued;
     private ViewProjection view;
     private Kestrovar.Platform.Transform? held;
@@ -124,39 +126,43 @@ public sealed unsafe class LitPass : IDisposable
     /// </summary>
     private void Queue(MeshRenderer renderer, int index)
     {
-        if (queued == queueKeys.Length)
-        {
-            Array.Resize(ref queueKeys, queued * 2);
-            Array.Resize(ref queueItems, queued * 2);
-        }
-        var level = DetailFor(renderer.mesh, renderer.transform.localToWorldMatrix);
-        queueKeys[queued] = (((int)renderer.mesh * PrimitiveMeshes.LevelCount + level) << 20) | index;
-        queueItems[queued++] = index;
+        if (queued == queue.Length)
+            Array.Resize(ref queue, queued * 2);
+        var level = DetailFor(renderer.mesh, WorldOf(renderer));
+        queue[queued++] = (((int)renderer.mesh * PrimitiveMeshes.LevelCount + level) << IndexBits) | index;
     }
 
     private void DrawQueued(ComponentSet<MeshRenderer> renderers)
     {
-        Array.Sort(queueKeys, queueItems, 0, queued);
+        Array.Sort(queue, 0, queued);
         for (var k = 0; k < queued; k++)
         {
-            var r = renderers[queueItems[k]];
-            DrawRenderer(r, r.material!);
+            var key = queue[k];
+            var r = renderers[key & IndexMask];
+            DrawRenderer(r, r.material!, (key >> IndexBits) % PrimitiveMeshes.LevelCount);
         }
         queued = 0;
     }
 
-    private void DrawRenderer(MeshRenderer renderer, Kestrovar.Platform.Material look)
+    private void DrawRenderer(MeshRenderer renderer, Kestrovar.Platform.Material look) =>
+        DrawRenderer(renderer, look, DetailFor(renderer.mesh, WorldOf(renderer)));
+
+    private void DrawRenderer(MeshRenderer renderer, Kestrovar.Platform.Material look, int level)
     {
         stats.Bodies++;
         var color = look.color.ToRaylib();
         drawer.SetColor(new Vector4(color.R, color.G, color.B, color.A) / 255f);
         shader.SetEmission(look.emission);
-        var world = drawingHeld ? renderer.transform.localToWorldMatrix * lift : renderer.transform.localToWorldMatrix;
+        var world = WorldOf(renderer);
         if (culling)
             CullFor(world);
-        var part = meshes.PartOf(renderer.mesh, DetailFor(renderer.mesh, world));
+        var part = meshes.PartOf(renderer.mesh, level);
         drawer.Draw(part.Mesh, ViewProjection.ForRaylib(part.Local * world));
     }
+
+    /// <summary>Where the body is drawn: the held object a little raised.</summary>
+    private Matrix4x4 WorldOf(MeshRenderer renderer) =>
+        drawingHeld ? renderer.transform.localToWorldMatrix * lift : renderer.transform.localToWorldMatrix;
 
     /// <summary>The detail <paramref name="mesh"/> under <paramref name="world"/> needs at its size on screen.</summary>
     private int DetailFor(PrimitiveMesh mesh, in Matrix4x4 world)

@@ -55,5 +55,21 @@ public partial class CreateGridPlayer
         return unit;
     }
 
+    /// <summary>Whether (column, row) is one of the board's cells.</summary>
+    public bool IsCell(int column, int row) =>
+        column >= 0 && row >= 0 && column < GameGrid.GetLength(0) && row < GameGrid.GetLength(1);
+
+    /// <summary>The living hero the board has on that cell, other than <paramref name="except"/>, or null.</summary>
+    public PlayerController? HeroOn(int column, int row, GameObject? except = null)
+    {
+        foreach (var hero in listAllPlayer)
+        {
+            if (hero != except && hero.Exists() && hero.GetComponent<PlayerController>() is { } unit
+                && unit.indexColumn == column && unit.indexRow == row)
+                return unit;
+        }
+        return null;
+    }
+
     public Prefab[] TemplatesOf(TYPE_PLAYER kind) => UnitKinds.Of(kind).Pick(listPlayerNear, listPlayerFar, listPlayerPhep);
 }

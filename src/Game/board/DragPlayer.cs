@@ -33,7 +33,6 @@ public sealed class DragPlayer : MonoBehaviour
     /// <summary>The equal unit on the cell under the held one, which a drop there merges away.</summary>
     public GameObject? playerDel;
 
-    private Vector3 toDrag;
     private bool isMouseDragging;
     private Vector3 tempPosPlayer;
     private Vector3 grabOffset;
@@ -121,7 +120,7 @@ public sealed class DragPlayer : MonoBehaviour
         if (target is null)
             return;
         tempPosPlayer = target.transform.position;
-        grabOffset = GroundPoint(pointer, tempPosPlayer.Y) is { } grabbed ? tempPosPlayer - grabbed : Vector3.Zero;
+        grabOffset = PointerRay(pointer) is { } ray && GroundPoint(ray, tempPosPlayer.Y) is { } grabbed ? tempPosPlayer - grabbed : Vector3.Zero;
         isMouseDragging = true;
         if (target.GetComponent<PlayerController>() is { } unit)
             unit.isSelected = true;
@@ -133,10 +132,7 @@ public sealed class DragPlayer : MonoBehaviour
     /// <summary>The hero under the pointer: the nearest solid collider on the camera's ray, if tagged "Player".</summary>
     private static GameObject? ReturnClickedObject(Vector2 pointer)
     {
-        if (Camera.main is not { } camera)
-            return null;
-        var ray = camera.ScreenPointToRay(new Vector3(pointer, 0f));
-        if (!Physics.Raycast(ray, out var hit))
+        if (PointerRay(pointer) is not { } ray || !Physics.Raycast(ray, out var hit))
             return null;
         var obj = hit.collider.gameObject;
         return obj.CompareTag("Player") ? obj : null;
@@ -149,13 +145,15 @@ public sealed class DragPlayer : MonoBehaviour
             return;
         unit.isSelected = true;
         IndexCurrentGrid = unit.indexGridCurrent;
-        var at = target.transform.position;
-        if (GroundPoint(pointer, at.Y) is { } ground)
+        if (PointerRay(pointer) is not { } ray)
         {
-            toDrag = new Vector3(ground.X + grabOffset.X, at.Y, ground.Z + grabOffset.Z);
-            target.transform.position = toDrag;
+            Light(null);
+            return;
         }
-        var cell = DropCell(board, pointer);
+        var at = target.transform.position;
+        if (GroundPoint(ray, at.Y) is { } ground)
+            target.transform.position = new Vector3(ground.X + grabOffset.X, at.Y, ground.Z + grabOffset.Z);
+        var cell = DropCell(board, ray);
         Light(cell is not null && Lands(board, unit, cell) ? cell : null);
     }
 
@@ -166,7 +164,7 @@ public sealed class DragPlayer : MonoBehaviour
         Light(null);
         if (!target.Exists() || !target.CompareTag("Player") || target.GetComponent<PlayerController>() is not { } unit)
             return;
-        var cell = DropCell(board, pointer);
+        var cell = PointerRay(pointer) is { } ray ? DropCell(board, ray) : null;
         if (cell is null || IsOwnCell(unit, cell))
             target.transform.position = tempPosPlayer;
         else
@@ -202,11 +200,8 @@ public sealed class DragPlayer : MonoBehaviour
     /// Where a release now would land: the cell of the front-most other hero whose body the pointer is over, else the
     /// cell under the held hero's feet; null off the board.
     /// </summary>
-    private ItemGridControl? DropCell(CreateGridPlayer board, Vector2 pointer)
+    private ItemGridControl? DropCell(CreateGridPlayer board, Ray ray)
     {
-        if (Camera.main is not { } camera)
-            return null;
-        var ray = camera.ScreenPointToRay(new Vector3(pointer, 0f));
         PlayerController? front = null;
         var nearest = float.PositiveInfinity;
         foreach (var hero in board.listAllPlayer)
@@ -223,9 +218,7 @@ public sealed class DragPlayer : MonoBehaviour
     }
 
     private static ItemGridControl? CellAt(CreateGridPlayer board, int column, int row) =>
-        column >= 0 && row >= 0 && column < board.GameGrid.GetLength(0) && row < board.GameGrid.GetLength(1)
-            ? board.GameGrid[column, row].GetComponent<ItemGridControl>()
-            : null;
+        board.IsCell(column, row) ? board.GameGrid[column, row].GetComponent<ItemGridControl>() : null;
 
     /// <summary>The cell whose square holds the point, from the grid's own spacing.</summary>
     private static ItemGridControl? CellUnder(CreateGridPlayer board, Vector3 point)
@@ -252,12 +245,13 @@ public sealed class DragPlayer : MonoBehaviour
     private static bool IsOwnCell(PlayerController unit, ItemGridControl cell) =>
         unit.indexColumn == cell.indexColumn && unit.indexRow == cell.indexRow;
 
+    /// <summary>The main camera's ray through the pointer; null without a camera.</summary>
+    private static Ray? PointerRay(Vector2 pointer) =>
+        Camera.main is { } camera ? camera.ScreenPointToRay(new Vector3(pointer, 0f)) : null;
+
     /// <summary>Where the pointer's ray meets the level plane at <paramref name="height"/>; null when it runs along it or away.</summary>
-    private static Vector3? GroundPoint(Vector2 pointer, float height)
+    private static Vector3? GroundPoint(Ray ray, float height)
     {
-        if (Camera.main is not { } camera)
-            return null;
-        var ray = camera.ScreenPointToRay(new Vector3(pointer, 0f));
         if (MathF.Abs(ray.direction.Y) < 1e-6f)
             return null;
         var t = (height - ray.origin.Y) / ray.direction.Y;
@@ -279,7 +273,7 @@ public sealed class DragPlayer : MonoBehaviour
             MoveRecord(board, unit, record, cell);
             return unit;
         }
-        if (record is null || !CanMerge(unit, partner, cell))
+        if (record is null || !MergeRule.CanMerge(unit, partner))
         {
             target.transform.position = tempPosPlayer;
             return unit;
@@ -288,18 +282,8 @@ public sealed class DragPlayer : MonoBehaviour
     }
 
     /// <summary>The other living hero standing on the cell, or null.</summary>
-    private PlayerController? OccupantOf(CreateGridPlayer board, ItemGridControl cell)
-    {
-        foreach (var hero in board.listAllPlayer)
-        {
-            if (hero != target && hero.Exists() && hero.GetComponent<PlayerController>() is { } unit && IsOwnCell(unit, cell))
-                return unit;
-        }
-        return null;
-    }
-
-    private static bool CanMerge(PlayerController unit, PlayerController partner, ItemGridControl cell) =>
-        MergeRule.CanMerge(unit, partner) && partner.indexColumn == cell.indexColumn && partner.indexRow == cell.indexRow;
+    private PlayerController? OccupantOf(CreateGridPlayer board, ItemGridControl cell) =>
+        board.HeroOn(cell.indexColumn, cell.indexRow, except: target);
 
     /// <summary>The moved unit's record goes to the end of the saved board with its new cell.</summary>
     private void MoveRecord(CreateGridPlayer board, PlayerController unit, EntityInfoPlayer? record, ItemGridControl cell)

@@ -1,5 +1,4 @@
 using Kestrovar.Game.Board;
-using Kestrovar.Game.Combat;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game.Scripting;
@@ -23,9 +22,9 @@ public static class CellDragPath
     {
         if (CreateGridPlayer.instance is not { } board || Camera.main is not { } camera)
             return "no board is being played";
-        if (!IsCell(board, fromColumn, fromRow) || !IsCell(board, toColumn, toRow))
+        if (!board.IsCell(fromColumn, fromRow) || !board.IsCell(toColumn, toRow))
             return "cells are columns 0-4 and rows 0-2";
-        if (HeroOn(board, fromColumn, fromRow) is not { } hero)
+        if (board.HeroOn(fromColumn, fromRow)?.gameObject is not { } hero)
             return $"nothing stands on cell ({fromColumn},{fromRow})";
         var from = VisiblePoint(camera, hero);
         var to = from is null ? null : AimFor(camera, hero, from.Value, board.GameGrid[toColumn, toRow].transform.position);
@@ -42,21 +41,6 @@ public static class CellDragPath
         host.RunFrames(2);
         return null;
     }
-
-    /// <summary>The living hero the board has on that cell, or null.</summary>
-    public static GameObject? HeroOn(CreateGridPlayer board, int column, int row)
-    {
-        foreach (var hero in board.listAllPlayer)
-        {
-            if (hero.Exists() && hero.GetComponent<PlayerController>() is { } unit && unit.indexColumn == column
-                && unit.indexRow == row)
-                return hero;
-        }
-        return null;
-    }
-
-    private static bool IsCell(CreateGridPlayer board, int column, int row) =>
-        column >= 0 && row >= 0 && column < board.GameGrid.GetLength(0) && row < board.GameGrid.GetLength(1);
 
     /// <summary>Heights up the body to press at, middle first: a bigger hero in front may hide the rest.</summary>
     private static readonly float[] PressHeights = [0.5f, 0.65f, 0.8f, 0.92f, 0.35f, 0.2f];

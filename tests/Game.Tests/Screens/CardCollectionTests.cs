@@ -1,6 +1,4 @@
-using System.Text.Json;
 using Kestrovar.Platform;
-using Kestrovar.Platform.Scripting;
 
 namespace Kestrovar.Game.Tests.Screens;
 
@@ -103,19 +101,9 @@ public sealed class CardCollectionTests
         game.Click("MyCard_Btn");
         game.Click("ATKPhep_Btn");
         game.RunFrames(1);
-        var file = Path.Combine(Path.GetTempPath(), $"kestrovar-cards-{Guid.NewGuid():N}.json");
-        try
-        {
-            Assert.Equal(0, new ScriptRunner(game).Run($"dump {file}"));
-            using var dump = JsonDocument.Parse(File.ReadAllText(file));
-            var cards = dump.RootElement.GetProperty("unitDisplays").EnumerateArray()
-                .Select(d => $"{d.GetProperty("display").GetString()} {d.GetProperty("level").GetInt32()} {d.GetProperty("stars").GetInt32()}");
-            Assert.Equal(["card 3 4"], cards);
-        }
-        finally
-        {
-            File.Delete(file);
-        }
+        var cards = game.ScriptDump().GetProperty("unitDisplays").EnumerateArray()
+            .Select(d => $"{d.GetProperty("display").GetString()} {d.GetProperty("level").GetInt32()} {d.GetProperty("stars").GetInt32()}");
+        Assert.Equal(["card 3 4"], cards);
     }
 
     private static List<ItemCardControl> Cards(GameHost game)

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Kestrovar.Platform;
-using Kestrovar.Platform.Scripting;
 
 namespace Kestrovar.Game.Tests.Scripting;
 
@@ -10,64 +9,50 @@ public class BoardDumpTests
     public void A_script_dump_lists_the_boards_labels_and_every_unit()
     {
         using var host = GameHost.BootToLevel();
-        var file = Path.Combine(Path.GetTempPath(), $"kestrovar-dump-{Guid.NewGuid():N}.json");
-        try
-        {
-            Assert.Equal(0, new ScriptRunner(host).Run($"dump {file}"));
-            using var dump = JsonDocument.Parse(File.ReadAllText(file));
-            var board = dump.RootElement.GetProperty("board");
-            Assert.Equal("50", board.GetProperty("coinLabel").GetString());
-            Assert.Equal("LEVEL 1", board.GetProperty("levelLabel").GetString());
-            Assert.Equal("", board.GetProperty("levelTag").GetString());
-            Assert.Equal(["50", "50", "50"], board.GetProperty("prices").EnumerateArray().Select(p => p.GetString()));
-            var units = dump.RootElement.GetProperty("units").EnumerateArray()
-                .Select(u => $"{u.GetProperty("side").GetString()} {u.GetProperty("kind").GetString()} {u.GetProperty("level").GetInt32()}"
-                    + $" ({u.GetProperty("column").GetInt32()},{u.GetProperty("row").GetInt32()})");
-            Assert.Equal(["hero ATK_FAR 0 (1,0)", "hero ATK_NEAR 0 (2,0)", "enemy ATK_NEAR 0 (-1,-1)", "enemy ATK_NEAR 0 (-1,-1)"], units);
-            Assert.All(dump.RootElement.GetProperty("units").EnumerateArray(), u => Assert.True(u.GetProperty("alive").GetBoolean()));
-        }
-        finally
-        {
-            File.Delete(file);
-        }
+
+        var dump = host.ScriptDump();
+
+        var board = dump.GetProperty("board");
+        Assert.Equal("50", board.GetProperty("coinLabel").GetString());
+        Assert.Equal("LEVEL 1", board.GetProperty("levelLabel").GetString());
+        Assert.Equal("", board.GetProperty("levelTag").GetString());
+        Assert.Equal(["50", "50", "50"], board.GetProperty("prices").EnumerateArray().Select(p => p.GetString()));
+        var units = dump.GetProperty("units").EnumerateArray()
+            .Select(u => $"{u.GetProperty("side").GetString()} {u.GetProperty("kind").GetString()} {u.GetProperty("level").GetInt32()}"
+                + $" ({u.GetProperty("column").GetInt32()},{u.GetProperty("row").GetInt32()})");
+        Assert.Equal(["hero ATK_FAR 0 (1,0)", "hero ATK_NEAR 0 (2,0)", "enemy ATK_NEAR 0 (-1,-1)", "enemy ATK_NEAR 0 (-1,-1)"], units);
+        Assert.All(dump.GetProperty("units").EnumerateArray(), u => Assert.True(u.GetProperty("alive").GetBoolean()));
     }
 
     [Fact]
     public void The_fallen_stay_in_the_dump_marked_dead()
     {
         using var host = GameHost.BootToLevel();
-        var file = Path.Combine(Path.GetTempPath(), $"kestrovar-dump-{Guid.NewGuid():N}.json");
-        try
+        host.Click("Fight_Btn");
+        host.RunUntil(() => host.Board.isWinGame, 60f);
+
+        var dump = host.ScriptDump();
+
+        var enemies = dump.GetProperty("units").EnumerateArray()
+            .Where(u => u.GetProperty("side").GetString() == "enemy").ToList();
+        Assert.Equal(2, enemies.Count);
+        Assert.All(enemies, u =>
         {
-            host.Click("Fight_Btn");
-            host.RunUntil(() => host.Board.isWinGame, 60f);
-            Assert.Equal(0, new ScriptRunner(host).Run($"dump {file}"));
-            using var dump = JsonDocument.Parse(File.ReadAllText(file));
-            var enemies = dump.RootElement.GetProperty("units").EnumerateArray()
-                .Where(u => u.GetProperty("side").GetString() == "enemy").ToList();
-            Assert.Equal(2, enemies.Count);
-            Assert.All(enemies, u =>
-            {
-                Assert.False(u.GetProperty("alive").GetBoolean());
-                Assert.Equal("Enemy", u.GetProperty("tag").GetString());
-                Assert.False(u.GetProperty("barShown").GetBoolean());
-                Assert.False(u.GetProperty("badgeShown").GetBoolean());
-            });
-            var heroes = dump.RootElement.GetProperty("units").EnumerateArray()
-                .Where(u => u.GetProperty("side").GetString() == "hero" && u.GetProperty("alive").GetBoolean());
-            Assert.All(heroes, u => Assert.True(u.GetProperty("barShown").GetBoolean() && u.GetProperty("badgeShown").GetBoolean()));
-        }
-        finally
-        {
-            File.Delete(file);
-        }
+            Assert.False(u.GetProperty("alive").GetBoolean());
+            Assert.Equal("Enemy", u.GetProperty("tag").GetString());
+            Assert.False(u.GetProperty("barShown").GetBoolean());
+            Assert.False(u.GetProperty("badgeShown").GetBoolean());
+        });
+        var heroes = dump.GetProperty("units").EnumerateArray()
+            .Where(u => u.GetProperty("side").GetString() == "hero" && u.GetProperty("alive").GetBoolean());
+        Assert.All(heroes, u => Assert.True(u.GetProperty("barShown").GetBoolean() && u.GetProperty("badgeShown").GetBoolean()));
     }
 
     [Fact]
     public void The_dump_gives_button_rectangles_unit_points_and_the_camera_distance_that_aim_where_the_player_sees()
     {
         using var host = GameHost.BootToLevel();
-        var first = Dump(host);
+        var first = host.ScriptDump();
         var daily = first.GetProperty("buttons").EnumerateArray().Single(b => b.GetProperty("name").GetString() == "DailyGift_Btn");
         var rect = daily.GetProperty("rect").EnumerateArray().Select(v => v.GetSingle()).ToArray();
         var near = first.GetProperty("units").EnumerateArray().Single(u => u.GetProperty("kind").GetString() == "ATK_NEAR"
@@ -87,22 +72,9 @@ public class BoardDumpTests
         host.TapKey(KeyCode.Space);
         var before = first.GetProperty("board").GetProperty("cameraDistance").GetSingle();
         host.Scroll(3f);
-        Assert.True(Dump(host).GetProperty("board").GetProperty("cameraDistance").GetSingle() < before);
+        Assert.True(host.ScriptDump().GetProperty("board").GetProperty("cameraDistance").GetSingle() < before);
     }
 
     private static Vector2 Point(JsonElement point) => new(point[0].GetSingle(), point[1].GetSingle());
 
-    private static JsonElement Dump(GameHost host)
-    {
-        var file = Path.Combine(Path.GetTempPath(), $"kestrovar-dump-{Guid.NewGuid():N}.json");
-        try
-        {
-            Assert.Equal(0, new ScriptRunner(host).Run($"dump {file}"));
-            return JsonDocument.Parse(File.ReadAllText(file)).RootElement.Clone();
-        }
-        finally
-        {
-            File.Delete(file);
-        }
-    }
 }

@@ -9,8 +9,6 @@ public sealed class PlacingScriptTests
     public void A_script_buys_carries_and_merges_through_the_pointer_and_dumps_the_board()
     {
         using var game = GameHost.Boot();
-        var dump = Path.Combine(Path.GetTempPath(), $"placing-{Guid.NewGuid():N}.json");
-        var errors = new StringWriter();
         const string script = """
             wait 6.5
             click CreatePlayerNear_Btn
@@ -21,15 +19,10 @@ public sealed class PlacingScriptTests
             click Close_Btn
             drag-cell 1 0 0 0
             click CreatePlayerFar_Btn
-            dump {0}
             """;
 
-        var code = new ScriptRunner(game, new ScriptRunnerOptions { Errors = errors }).Run(string.Format(script, dump));
+        var root = game.ScriptDump(script);
 
-        Assert.True(code == 0, errors.ToString());
-        using var json = JsonDocument.Parse(File.ReadAllText(dump));
-        File.Delete(dump);
-        var root = json.RootElement;
         Assert.Contains(root.GetProperty("units").EnumerateArray(),
             h => h.GetProperty("side").GetString() == "hero" && h.GetProperty("column").GetInt32() == 0
                 && h.GetProperty("kind").GetString() == "ATK_FAR");
