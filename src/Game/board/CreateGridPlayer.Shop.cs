@@ -73,7 +73,10 @@ public partial class CreateGridPlayer
         UpdateStatusBuyPlayer();
     }
 
-    /// <summary>The price rises with the coins left and what the whole board gives per hit (<see cref="ShopPrice"/>).</summary>
+    /// <summary>
+    /// The price rises with the coins left and what the whole board gives per hit (<see cref="ShopPrice"/>); their sum
+    /// is held at the 64-bit top, as the coins are, so a hand-edited fortune cannot wrap it to a low price.
+    /// </summary>
     private void RaisePrice(UnitKind kind, int price)
     {
         long gift = 0;
@@ -82,7 +85,7 @@ public partial class CreateGridPlayer
             if (unit.GetComponent<PlayerController>() is { } pc)
                 gift += (long)pc.listCoinGift_PlayerByLevel[pc.indexLevel];
         }
-        ShopPrice.Raise(kind, price, ParseCoins(PlayerPrefs.GetString(SaveKeys.mCoin, "0")) + gift);
+        ShopPrice.Raise(kind, price, Sum(ParseCoins(PlayerPrefs.GetString(SaveKeys.mCoin, "0")), gift));
     }
 
     private void CreateSuccessPlayer(TYPE_PLAYER kind, EntityPosPlayer? entity)
