@@ -1,4 +1,3 @@
-using Kestrovar.Game.Combat;
 using Kestrovar.Game.Services;
 using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
@@ -68,24 +67,9 @@ public partial class CreateGridPlayer
         {
             SetCoins(coinGame - price);
             CreateSuccessPlayer(kind.Type, pos);
-            RaisePrice(kind, price);
+            ShopPrice.Raise(kind, price, listAllPlayer);
         }
         UpdateStatusBuyPlayer();
-    }
-
-    /// <summary>
-    /// The price rises with the coins left and what the whole board gives per hit (<see cref="ShopPrice"/>); their sum
-    /// is held at the 64-bit top, as the coins are, so a hand-edited fortune cannot wrap it to a low price.
-    /// </summary>
-    private void RaisePrice(UnitKind kind, int price)
-    {
-        long gift = 0;
-        foreach (var unit in listAllPlayer)
-        {
-            if (unit.GetComponent<PlayerController>() is { } pc)
-                gift += (long)pc.listCoinGift_PlayerByLevel[pc.indexLevel];
-        }
-        ShopPrice.Raise(kind, price, Sum(ParseCoins(PlayerPrefs.GetString(SaveKeys.mCoin, "0")), gift));
     }
 
     private void CreateSuccessPlayer(TYPE_PLAYER kind, EntityPosPlayer? entity)
