@@ -30,7 +30,8 @@ public static class ShopPrice
     /// </summary>
     public static void Raise(UnitKind kind, int paid, List<GameObject> heroes)
     {
-        var worth = CreateGridPlayer.ParseCoins(PlayerPrefs.GetString(SaveKeys.mCoin, "0")) + GiftPerHit(heroes);
+        // Held at the 64-bit top, as the coins are, so a hand-edited fortune cannot wrap the sum to a low price.
+        var worth = CreateGridPlayer.Sum(CreateGridPlayer.ParseCoins(PlayerPrefs.GetString(SaveKeys.mCoin, "0")), GiftPerHit(heroes));
         var next = worth > paid ? worth : (long)paid + Step;
         PlayerPrefs.SetInt(kind.PriceKey, (int)Math.Min(next, int.MaxValue));
     }

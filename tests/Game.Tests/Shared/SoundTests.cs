@@ -45,7 +45,7 @@ public sealed class SoundTests
     public void The_nine_cues_are_distinct_short_sounds_that_ring_out_under_full_scale()
     {
         Assert.Equal(9, Clips.Select(c => c.name).Distinct().Count());
-        foreach (var clip in Clips)
+        foreach (var clip in Clips.Append(SoundCues.NearAttackFast).Append(SoundCues.RunnerFast))
         {
             Assert.InRange(clip.length, 0.03f, 2.5f);
             Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
@@ -66,9 +66,10 @@ public sealed class SoundTests
     [Fact]
     public void Battle_cues_sit_together_with_the_stings_above_and_the_click_and_steps_below()
     {
-        double[] battle = [.. new[] { SoundCues.NearAttack, SoundCues.FarAttack, SoundCues.GunShoot, SoundCues.Die }.Select(Loudness)];
+        double[] battle =
+            [.. new[] { SoundCues.NearAttack, SoundCues.NearAttackFast, SoundCues.FarAttack, SoundCues.GunShoot, SoundCues.Die }.Select(Loudness)];
         double[] stings = [.. new[] { SoundCues.Win, SoundCues.Lose, SoundCues.MergePlayer }.Select(Loudness)];
-        double[] quiet = [.. new[] { SoundCues.Click, SoundCues.Runner }.Select(Loudness)];
+        double[] quiet = [.. new[] { SoundCues.Click, SoundCues.Runner, SoundCues.RunnerFast }.Select(Loudness)];
 
         Assert.InRange(battle.Max() - battle.Min(), 0, 3);
         Assert.All(stings, s => Assert.InRange(s - battle.Average(), 2, 6));
