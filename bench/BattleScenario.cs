@@ -86,7 +86,7 @@ internal sealed class BattleScenario(int units = BattleScenario.MostUnits, bool 
         return string.Join('_', units);
     }
 
-    /// <summary>Enemies of every kind in the first standing places, made as the level's creator makes them.</summary>
+    /// <summary>Enemies of every kind in the first standing places, made by the level's own creator.</summary>
     private static void PlaceEnemies(CreateGridPlayer board, int count)
     {
         foreach (var enemy in board.listAllEnemy)
@@ -96,26 +96,7 @@ internal sealed class BattleScenario(int units = BattleScenario.MostUnits, bool 
         {
             var kind = (TYPE_PLAYER)(slot % 3);
             var level = 2 + slot % 5;
-            var templates = kind switch
-            {
-                TYPE_PLAYER.ATK_FAR => board.listPlayerFar,
-                TYPE_PLAYER.ATK_PHEP => board.listPlayerPhep,
-                _ => board.listPlayerNear,
-            };
-            var at = board.listPosShowEnemy[slot].transform.position;
-            var enemy = EngineObject.Instantiate(templates[level], new Vector3(at.X, Ground.UnitHeight, at.Z),
-                Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
-            enemy.name = "Enemy" + slot.ToString(CultureInfo.InvariantCulture);
-            enemy.tag = "Enemy";
-            var pc = enemy.GetComponent<PlayerController>()!;
-            pc.isEnemy = true;
-            pc.typePlayer = kind;
-            pc.indexLevel = level;
-            pc.indexColumn = -1;
-            pc.indexRow = -1;
-            pc.LoadPlayer();
-            enemy.transform.SetParent(board.ParentListPlayer, true);
-            board.listAllEnemy.Add(enemy);
+            board.PlaceEnemy(board.TemplatesOf(kind)[level], kind, level, slot, "Enemy" + slot.ToString(CultureInfo.InvariantCulture));
         }
     }
 

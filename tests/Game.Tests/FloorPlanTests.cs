@@ -22,28 +22,56 @@ public sealed partial class FloorPlanTests
         var plan = ReadPlan();
         var wrong = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var (from, to) in RoomReferences(typeof(KestrovarGame).Assembly))
+            Check(plan, wrong, RoomOf(from), Outermost(from).Name, to);
+        Assert.True(wrong.Count == 0, "Arrows against the plan:\n" + string.Join('\n', wrong));
+    }
+
+    /// <summary>
+    /// A constant or an enum member is copied into its user's code, leaving no reference behind for the compiled
+    /// check: these are found as "Type.Name" in the source of the other rooms.
+    /// </summary>
+    [Fact]
+    public void Every_constant_used_across_rooms_follows_the_plan()
+    {
+        var plan = ReadPlan();
+        var constants = typeof(KestrovarGame).Assembly.GetTypes().Where(IsGame)
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly))
+            .Where(f => f.IsLiteral)
+            .ToLookup(f => f.DeclaringType!.Name + "." + f.Name, f => f.DeclaringType!, StringComparer.Ordinal);
+        var wrong = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var file in SourceFiles())
         {
-            var fromRoom = RoomOf(from);
-            var toRoom = RoomOf(to);
-            if (fromRoom == toRoom || fromRoom.Length == 0)
-                continue;
-            if (!plan.TryGetValue(fromRoom, out var uses))
-                wrong.Add($"{fromRoom} has no plan (README.md with a \"Uses:\" line)");
-            else if (!uses.Contains("*") && !uses.Contains(toRoom) && !uses.Contains(toRoom + "." + to.Name))
-                wrong.Add($"{fromRoom} -> {toRoom}: {Outermost(from).Name} uses {to.Name}");
+            var relative = Path.GetRelativePath(GameFolder, file).Replace('\\', '/');
+            var fromRoom = relative.Contains('/') ? relative[..relative.IndexOf('/')] : "";
+            foreach (Match use in QualifiedName().Matches(File.ReadAllText(file)))
+            {
+                var name = use.Groups["type"].Value + "." + use.Groups["member"].Value;
+                var owners = constants[name].Where(t => RoomOf(t) != fromRoom).ToList();
+                if (owners.Count > 0 && owners.Count == constants[name].Count())
+                    Check(plan, wrong, fromRoom, Path.GetFileName(file), owners[0]);
+            }
         }
         Assert.True(wrong.Count == 0, "Arrows against the plan:\n" + string.Join('\n', wrong));
+    }
+
+    private static void Check(Dictionary<string, HashSet<string>> plan, SortedSet<string> wrong, string fromRoom, string user, Type to)
+    {
+        var toRoom = RoomOf(to);
+        if (fromRoom == toRoom || fromRoom.Length == 0)
+            return;
+        if (!plan.TryGetValue(fromRoom, out var uses))
+            wrong.Add($"{fromRoom} has no plan (README.md with a \"Uses:\" line)");
+        else if (!uses.Contains("*") && !uses.Contains(toRoom) && !uses.Contains(toRoom + "." + to.Name))
+            wrong.Add($"{fromRoom} -> {toRoom}: {user} uses {to.Name}");
     }
 
     [Fact]
     public void Every_file_sits_in_the_namespace_of_its_folder()
     {
         var wrong = new List<string>();
-        foreach (var file in Directory.EnumerateFiles(GameFolder, "*.cs", SearchOption.AllDirectories))
+        foreach (var file in SourceFiles())
         {
             var relative = Path.GetRelativePath(GameFolder, file).Replace('\\', '/');
-            if (relative.StartsWith("bin/", StringComparison.Ordinal) || relative.StartsWith("obj/", StringComparison.Ordinal))
-                continue;
             var text = File.ReadAllText(file);
             var expected = NamespaceOfFolder(Path.GetDirectoryName(relative)!);
             if (!text.Contains($"\nnamespace {expected};", StringComparison.Ordinal) && !text.StartsWith($"namespace {expected};", StringComparison.Ordinal))
@@ -53,6 +81,11 @@ public sealed partial class FloorPlanTests
         }
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
     }
+
+    private static IEnumerable<string> SourceFiles() =>
+        Directory.EnumerateFiles(GameFolder, "*.cs", SearchOption.AllDirectories).Where(file =>
+            Path.GetRelativePath(GameFolder, file).Replace('\\', '/') is var relative
+            && !relative.StartsWith("bin/", StringComparison.Ordinal) && !relative.StartsWith("obj/", StringComparison.Ordinal));
 
     private static string NamespaceOfFolder(string folder)
     {
@@ -215,4 +248,8 @@ public sealed partial class FloorPlanTests
 
     [GeneratedRegex(@"^\s*global\s+using\b", RegexOptions.Multiline)]
     private static partial Regex GlobalUsing();
+
+    // "Type." with the member in a look-ahead, so that "A.B.C" yields both "A.B" and "B.C".
+    [GeneratedRegex(@"\b(?<type>[A-Za-z_]\w*)\.(?=(?<member>[A-Za-z_]\w*)\b)")]
+    private static partial Regex QualifiedName();
 }

@@ -12,12 +12,14 @@ namespace Kestrovar.Desktop.Hosting;
 /// </summary>
 public sealed class HandRecording : IFrameDriver, IDisposable
 {
+    private readonly string file;
     private readonly IFrameDriver hand;
     private readonly ScriptRecorder recorder;
     private bool firstFrameRun;
 
-    private HandRecording(IFrameDriver hand, ScriptRecorder recorder)
+    private HandRecording(string file, IFrameDriver hand, ScriptRecorder recorder)
     {
+        this.file = file;
         this.hand = hand;
         this.recorder = recorder;
     }
@@ -41,7 +43,7 @@ public sealed class HandRecording : IFrameDriver, IDisposable
         }
         var clock = (FrameClock)session.Engine.Services.Get<IClock>();
         var remark = OptionsToRepeat(session.Options) is { Length: > 0 } repeat ? $"Recorded with {repeat}: play it back with them too." : null;
-        return new HandRecording(hand, ScriptRecorder.Start(session.Engine, writer, session.Seed, clock.Current, remark));
+        return new HandRecording(file, hand, ScriptRecorder.Start(session.Engine, writer, session.Seed, clock.Current, remark));
     }
 
     /// <summary>The options of the run that change what the game does, which a replay needs as well.</summary>
@@ -71,6 +73,16 @@ public sealed class HandRecording : IFrameDriver, IDisposable
     }
 
     public string? TakeScreenshotRequest() => hand.TakeScreenshotRequest();
+
+    /// <summary>Closes the file; a run whose recording could not be written (a full disk) fails with exit code 1.</summary>
+    public int Finish(int exitCode)
+    {
+        Dispose();
+        if (recorder.Failure is null)
+            return exitCode;
+        Console.Error.WriteLine($"cannot write the recording {file}: {recorder.Failure}");
+        return exitCode == 0 ? 1 : exitCode;
+    }
 
     /// <summary>Writes the frames not yet written and closes the file.</summary>
     public void Dispose() => recorder.Dispose();

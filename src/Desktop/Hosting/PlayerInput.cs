@@ -10,8 +10,9 @@ namespace Kestrovar.Desktop.Hosting;
 /// The player's mouse, touches and keys, read from raylib once per drawn picture and given to every game frame
 /// of that picture. Window pixels, origin top-left. A click or key press that begins and ends between two
 /// pictures still reaches the game: the click as one frame held and the next released (several such clicks one
-/// after another), the key as a press of the first frame. Clicks held back for later frames are dropped when a
-/// scene loads, as they were aimed at the old one.
+/// after another), the key as a press of the first frame. A press reaches the game where it happened, even when the
+/// pointer moved on before the picture's read. Clicks held back for later frames are dropped when a scene loads, as
+/// they were aimed at the old one.
 /// </summary>
 public sealed class PlayerInput : IFrameDriver
 {
@@ -48,12 +49,13 @@ public sealed class PlayerInput : IFrameDriver
         }
         if (firstOfPicture)
         {
-            quickClicks.Add(MouseButtonPresses.TakePresses(), held);
+            quickClicks.Add(MouseButtonPresses.TakeEvents());
             input.AddScroll(Raylib.GetMouseWheelMove());
             FeedTouches(input);
             FeedKeys(input);
         }
-        input.SetPointer(Raylib.GetMousePosition(), quickClicks.Next(held));
+        var (pointerHeld, pointer) = quickClicks.Next(held, Raylib.GetMousePosition());
+        input.SetPointer(pointer, pointerHeld);
         return true;
     }
 

@@ -1,41 +1,55 @@
+using System.Numerics;
+using Kestrovar.Desktop.Window;
+
 namespace Kestrovar.Desktop.Hosting;
 
 /// <summary>
-/// Clicks that began and ended between two reads of the mouse, played to the game one after another as one frame
-/// with the button down and one with it up, before the button's polled state is given again.
+/// The button's presses and releases the window reported between two reads of the mouse, played to the game one a
+/// frame, each where the pointer was when it happened, before the button's polled state is given again. So clicks
+/// that began and ended between two reads are clicks, and a press followed by a quick move begins where it began.
 /// </summary>
 public sealed class QuickClicks
 {
-    private int pending;
-    private bool clickDown;
+    private const int Capacity = 32;
+    private readonly MouseButtonEvent[] queued = new MouseButtonEvent[Capacity];
+    private int count;
+    private int next;
     private bool fedDown;
 
-    /// <summary>
-    /// <paramref name="presses"/> the window saw since the last read, with the button <paramref name="heldNow"/>:
-    /// all but a press still held are over.
-    /// </summary>
-    public void Add(int presses, bool heldNow) => pending += Math.Max(0, presses - (heldNow ? 1 : 0));
-
-    public void Drop()
+    /// <summary>Events the window saw since the last read, oldest first; what does not fit is left to the polled state.</summary>
+    public void Add(ReadOnlySpan<MouseButtonEvent> events)
     {
-        pending = 0;
-        clickDown = false;
+        if (next > 0)
+        {
+            Array.Copy(queued, next, queued, 0, count - next);
+            count -= next;
+            next = 0;
+        }
+        var taken = Math.Min(events.Length, Capacity - count);
+        events[..taken].CopyTo(queued.AsSpan(count));
+        count += taken;
     }
 
-    /// <summary>Whether the next frame sees the button down, given its polled state.</summary>
-    public bool Next(bool held)
+    public void Drop() => count = next = 0;
+
+    /// <summary>The button and place the next frame sees, given the polled ones.</summary>
+    public (bool Held, Vector2 Position) Next(bool held, Vector2 position)
     {
-        if (pending == 0)
-            return fedDown = held;
-        if (fedDown)
+        if (next == count)
         {
-            // The press before (a click's or one held before the clicks) is let go first.
-            if (clickDown)
-                pending--;
-            clickDown = false;
-            return fedDown = false;
+            count = next = 0;
+            fedDown = held;
+            return (held, position);
         }
-        clickDown = true;
-        return fedDown = true;
+        var e = queued[next];
+        // A press that finds the button still down for the game (its release went unreported) is let go first.
+        if (e.Pressed && fedDown)
+        {
+            fedDown = false;
+            return (false, e.Position);
+        }
+        next++;
+        fedDown = e.Pressed;
+        return (e.Pressed, e.Position);
     }
 }

@@ -21,16 +21,20 @@ public static class ScriptPlay
     }
 
     /// <summary>
-    /// Runs the script; <paramref name="screenshot"/> and <paramref name="resize"/> are null without a window. Returns the exit code. The save is
-    /// written only when the script ends without error: a run that stops on a line leaves it as it was.
+    /// Runs the script; <paramref name="screenshot"/> and <paramref name="resize"/> are null without a window. Returns the exit code. The save
+    /// and the player's choices are written only when the script ends without error: a run that stops on a line leaves them as they were.
     /// </summary>
     public static int Run(DesktopSession session, string script, Action<string>? screenshot, Action<int, int>? resize = null)
     {
         session.Prefs.HoldSaves();
+        session.Choices.HoldSaves();
         var options = new ScriptRunnerOptions { Screenshot = screenshot, Resize = resize };
         var code = new ScriptRunner(new HeadlessHost(session.Engine), options).Run(script);
         if (code == ScriptExitCode.Ok)
+        {
             session.Prefs.ReleaseSaves();
+            session.Choices.ReleaseSaves();
+        }
         else
             Console.Error.WriteLine("The save is left as it was before the script.");
         return code;

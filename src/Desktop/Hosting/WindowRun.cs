@@ -65,7 +65,7 @@ public static class WindowRun
         if (options.RecordFile is not { } recordFile)
             return Loop(window, session, renderer, makeDriver());
         using var recording = HandRecording.Start(recordFile, session, makeDriver());
-        return recording is null ? 1 : Loop(window, session, renderer, recording);
+        return recording?.Finish(Loop(window, session, renderer, recording)) ?? 1;
     }
 
     private static int Loop(GameWindow window, DesktopSession session, SceneRenderer renderer, IFrameDriver driver)

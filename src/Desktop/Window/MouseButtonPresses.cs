@@ -5,10 +5,11 @@ using Raylib_cs;
 namespace Kestrovar.Desktop.Window;
 
 /// <summary>
-/// Counts every press of the left mouse button as the windowing library reports it. raylib only keeps the
-/// button's state after each poll of the window's events, so a press and release inside one poll (a touchpad
-/// tap, a synthetic click) leave no trace there. This puts a callback in front of raylib's own for the button
-/// and passes every event on to it unchanged.
+/// Keeps every press and release of the left mouse button as the windowing library reports it, with the pointer's
+/// place at that moment. raylib only keeps the button's state and the pointer's place after each poll of the
+/// window's events, so a press and release inside one poll (a touchpad tap, a synthetic click) leave no trace
+/// there, and a press followed by a quick move within one poll seems to begin where the move ended. This puts a
+/// callback in front of raylib's own for the button and passes every event on to it unchanged.
 /// <para>raylib carries its windowing library inside itself without exporting it; its function that sets the
 /// button callback is found by name in the library file's symbol table, at the same distance from an exported
 /// raylib function as in the file. Where that cannot be done (a library without a symbol table, a system other
@@ -18,15 +19,17 @@ public static unsafe class MouseButtonPresses
 {
     private const int LeftButton = 0;
     private const int PressAction = 1;
+    private const int Capacity = 32;
     private const string Anchor = "InitWindow";
     private const string SetCallback = "glfwSetMouseButtonCallback";
 
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> chained;
-    private static int presses;
+    private static readonly MouseButtonEvent[] events = new MouseButtonEvent[Capacity];
+    private static int count;
 
     public static bool Installed { get; private set; }
 
-    /// <summary>Puts the counting callback in front of raylib's; call once, after the window is open.</summary>
+    /// <summary>Puts the recording callback in front of raylib's; call once, after the window is open.</summary>
     public static bool Install()
     {
         if (Installed || !OperatingSystem.IsLinux())
@@ -47,19 +50,25 @@ public static unsafe class MouseButtonPresses
         return Installed;
     }
 
-    /// <summary>Left-button presses since the last call.</summary>
-    public static int TakePresses()
+    /// <summary>
+    /// The left button's presses and releases since the last call, oldest first, valid until the window's events
+    /// are polled again. At most 32 are kept between calls; later ones are left to raylib's polled state.
+    /// </summary>
+    public static ReadOnlySpan<MouseButtonEvent> TakeEvents()
     {
-        var n = presses;
-        presses = 0;
-        return n;
+        var taken = events.AsSpan(0, count);
+        count = 0;
+        return taken;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnButton(nint window, int button, int action, int mods)
     {
-        if (button == LeftButton && action == PressAction)
-            presses++;
+        if (button == LeftButton && count < Capacity)
+        {
+            // raylib has taken in the pointer's moves up to this event, in the order the display server sent them.
+            events[count++] = new MouseButtonEvent(action == PressAction, Raylib.GetMousePosition());
+        }
         if (chained != null)
             chained(window, button, action, mods);
     }

@@ -103,7 +103,8 @@ public partial class CreateGridPlayer
         PlaceEnemy(TemplatesOf(type)[level], type, level, slot, "Enemy" + slot.ToString(CultureInfo.InvariantCulture));
     }
 
-    private void PlaceEnemy(Prefab template, TYPE_PLAYER type, int level, int slot, string enemyName)
+    /// <summary>An enemy on its standing place <paramref name="slot"/>, made as every enemy of a level is made.</summary>
+    public void PlaceEnemy(Prefab template, TYPE_PLAYER type, int level, int slot, string enemyName)
     {
         var at = listPosShowEnemy[slot].transform.position;
         var enemy = Instantiate(template, new Vector3(at.X, Ground.UnitHeight, at.Z), FacingBoard);

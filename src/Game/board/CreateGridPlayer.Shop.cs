@@ -1,4 +1,3 @@
-using Kestrovar.Game.Combat;
 using Kestrovar.Game.Services;
 using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
@@ -68,21 +67,9 @@ public partial class CreateGridPlayer
         {
             SetCoins(coinGame - price);
             CreateSuccessPlayer(kind.Type, pos);
-            RaisePrice(kind, price);
+            ShopPrice.Raise(kind, price, listAllPlayer);
         }
         UpdateStatusBuyPlayer();
-    }
-
-    /// <summary>The price rises with the coins left and what the whole board gives per hit (<see cref="ShopPrice"/>).</summary>
-    private void RaisePrice(UnitKind kind, int price)
-    {
-        long gift = 0;
-        foreach (var unit in listAllPlayer)
-        {
-            if (unit.GetComponent<PlayerController>() is { } pc)
-                gift += (long)pc.listCoinGift_PlayerByLevel[pc.indexLevel];
-        }
-        ShopPrice.Raise(kind, price, ParseCoins(PlayerPrefs.GetString(SaveKeys.mCoin, "0")) + gift);
     }
 
     private void CreateSuccessPlayer(TYPE_PLAYER kind, EntityPosPlayer? entity)

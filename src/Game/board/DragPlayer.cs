@@ -1,6 +1,5 @@
 using System.Collections;
 using Kestrovar.Game.Combat;
-using Kestrovar.Game.Screens;
 using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 

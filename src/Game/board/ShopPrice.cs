@@ -1,3 +1,4 @@
+using Kestrovar.Game.Combat;
 using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
@@ -23,13 +24,26 @@ public static class ShopPrice
     }
 
     /// <summary>
-    /// After a purchase at <paramref name="paid"/>: the coins left plus what the whole board gives per hit
-    /// (<paramref name="worth"/>), or the old price plus 50 when that is no more. Stored in 32 bits, a larger price
-    /// stays at the top rather than wrapping to a negative price that would pay the buyer.
+    /// After a purchase at <paramref name="paid"/>: the coins left as saved plus what the whole board gives per hit,
+    /// or the old price plus 50 when that is no more. Stored in 32 bits, a larger price stays at the top rather than
+    /// wrapping to a negative price that would pay the buyer.
     /// </summary>
-    public static void Raise(UnitKind kind, int paid, long worth)
+    public static void Raise(UnitKind kind, int paid, List<GameObject> heroes)
     {
+        // Held at the 64-bit top, as the coins are, so a hand-edited fortune cannot wrap the sum to a low price.
+        var worth = CreateGridPlayer.Sum(CreateGridPlayer.ParseCoins(PlayerPrefs.GetString(SaveKeys.mCoin, "0")), GiftPerHit(heroes));
         var next = worth > paid ? worth : (long)paid + Step;
         PlayerPrefs.SetInt(kind.PriceKey, (int)Math.Min(next, int.MaxValue));
+    }
+
+    private static long GiftPerHit(List<GameObject> heroes)
+    {
+        long gift = 0;
+        foreach (var hero in heroes)
+        {
+            if (hero.GetComponent<PlayerController>() is { } unit)
+                gift += (long)unit.listCoinGift_PlayerByLevel[unit.indexLevel];
+        }
+        return gift;
     }
 }

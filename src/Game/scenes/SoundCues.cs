@@ -7,7 +7,8 @@ namespace Kestrovar.Game.Scenes;
 /// <summary>
 /// The game's nine cues, synthesised once per process on first use; every sound player shares them
 /// (clips are read-only sample data). Loudness is RMS over each cue's own length: the battle cues sit together,
-/// the stings of winning, losing and merging a few dB above them, the click and the steps below.
+/// the stings of winning, losing and merging a few dB above them, the click and the steps below. The strike and the
+/// stride keep time with the swing and the legs, so each comes in a quicker form for battle speed x2.
 /// </summary>
 public static class SoundCues
 {
@@ -67,11 +68,11 @@ public static class SoundCues
         .Add(Wave.Sine, 0.06f, 1.64f, 1767f, 1767f, 0.2f, 0.002f, 0.14f)
         .ToClip("MergePlayer", StingDb);
 
-    // Two soft footfalls, one stride of the run; the source loops it while a hero runs.
-    public static AudioClip Runner { get; } = new Synth(StrideSeconds)
-        .Step(0f, 1f)
-        .Step(StrideSeconds / 2f, 0.85f)
-        .ToClip("Runner", QuietDb);
+    /// <summary>One stride at battle speed x1; the source loops it while a hero runs.</summary>
+    public static AudioClip Runner { get; } = Stride(1f);
+
+    /// <summary>The stride at battle speed x2, when the legs swing twice as fast.</summary>
+    public static AudioClip RunnerFast { get; } = Stride(2f);
 
     // A groan sliding down, over a dull thud.
     public static AudioClip Die { get; } = new Synth(1.1f)
@@ -79,15 +80,11 @@ public static class SoundCues
         .Add(Wave.Noise, 0.05f, 0.3f, 1f, 1f, 0.7f, 0.005f, 0.08f, 500f)
         .ToClip("Die", BattleDb);
 
-    // A blade meeting steel: a sharp tick, then inharmonic partials that ring and shimmer, over a short knock.
-    public static AudioClip NearAttack { get; } = new Synth(StrikeSeconds)
-        .Add(Wave.Noise, BladeMeets, 0.012f, 1f, 1f, 0.35f, 0.0003f, 0.002f)
-        .Add(Wave.Sine, BladeMeets, Ring, 1650f, 1640f, 0.2f, 0.0008f, 0.11f)
-        .Add(Wave.Sine, BladeMeets, Ring, 2630f, 2610f, 0.35f, 0.0005f, 0.1f)
-        .Add(Wave.Sine, BladeMeets, Ring, 3910f, 3890f, 0.25f, 0.0005f, 0.08f)
-        .Add(Wave.Sine, BladeMeets, Ring, 5870f, 5850f, 0.15f, 0.0005f, 0.06f)
-        .Add(Wave.Sine, BladeMeets, 0.1f, 160f, 90f, 0.3f, 0.001f, 0.03f)
-        .ToClip("NearAttack", BattleDb);
+    /// <summary>The strike at battle speed x1; one swing long.</summary>
+    public static AudioClip NearAttack { get; } = Strike(1f);
+
+    /// <summary>The strike at battle speed x2: the same sound twice as quick, so each swing still starts one, in step.</summary>
+    public static AudioClip NearAttackFast { get; } = Strike(2f);
 
     // A plucked bowstring, low and woody, and the whoosh of what it let go.
     public static AudioClip FarAttack { get; } = new Synth(0.5f)
@@ -103,9 +100,35 @@ public static class SoundCues
         .Add(Wave.Sine, 0f, 0.55f, 90f, 38f, 0.9f, 0.002f, 0.12f)
         .ToClip("GunShoot", BattleDb);
 
+    // A blade meeting steel: a sharp tick, then inharmonic partials that ring and shimmer, over a short knock.
+    // At a higher battle speed every time in it shrinks alike and the pitches stay.
+    private static AudioClip Strike(float speed)
+    {
+        var meets = BladeMeets / speed;
+        var ring = Ring / speed;
+        return new Synth(StrikeSeconds / speed)
+            .Add(Wave.Noise, meets, 0.012f / speed, 1f, 1f, 0.35f, 0.0003f / speed, 0.002f / speed)
+            .Add(Wave.Sine, meets, ring, 1650f, 1640f, 0.2f, 0.0008f / speed, 0.11f / speed)
+            .Add(Wave.Sine, meets, ring, 2630f, 2610f, 0.35f, 0.0005f / speed, 0.1f / speed)
+            .Add(Wave.Sine, meets, ring, 3910f, 3890f, 0.25f, 0.0005f / speed, 0.08f / speed)
+            .Add(Wave.Sine, meets, ring, 5870f, 5850f, 0.15f, 0.0005f / speed, 0.06f / speed)
+            .Add(Wave.Sine, meets, 0.1f / speed, 160f, 90f, 0.3f, 0.001f / speed, 0.03f / speed)
+            .ToClip("NearAttack", BattleDb);
+    }
+
+    // Two soft footfalls, one stride of the run.
+    private static AudioClip Stride(float speed)
+    {
+        var stride = StrideSeconds / speed;
+        return new Synth(stride)
+            .Step(0f, 1f, speed)
+            .Step(stride / 2f, 0.85f, speed)
+            .ToClip("Runner", QuietDb);
+    }
+
     /// <summary>A footfall: a low thump, the dull noise of the sole and a little scuff.</summary>
-    private static Synth Step(this Synth synth, float at, float level) => synth
-        .Add(Wave.Sine, at, 0.12f, 110f, 55f, 0.6f * level, 0.002f, 0.03f)
-        .Add(Wave.Noise, at, 0.09f, 1f, 1f, 0.5f * level, 0.002f, 0.02f, 500f)
-        .Add(Wave.Noise, at + 0.005f, 0.03f, 1f, 1f, 0.15f * level, 0.001f, 0.008f, 2500f);
+    private static Synth Step(this Synth synth, float at, float level, float speed) => synth
+        .Add(Wave.Sine, at, 0.12f / speed, 110f, 55f, 0.6f * level, 0.002f / speed, 0.03f / speed)
+        .Add(Wave.Noise, at, 0.09f / speed, 1f, 1f, 0.5f * level, 0.002f / speed, 0.02f / speed, 500f)
+        .Add(Wave.Noise, at + 0.005f / speed, 0.03f / speed, 1f, 1f, 0.15f * level, 0.001f / speed, 0.008f / speed, 2500f);
 }

@@ -20,6 +20,8 @@ public static class SoundPlayerBuilder
         player.NearAttack_Audio = Source(obj, SoundCues.NearAttack);
         player.FarAttack_Audio = Source(obj, SoundCues.FarAttack);
         player.GunShoot_Audio = Source(obj, SoundCues.GunShoot);
+        player.NearAttackFast_Clip = SoundCues.NearAttackFast;
+        player.RunnerFast_Clip = SoundCues.RunnerFast;
         return player;
     }
 

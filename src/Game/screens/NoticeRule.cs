@@ -38,6 +38,7 @@ public static class NoticeRule
                 if (last + 1 <= DaysInCalendar)
                     dailyBadge?.SetActive(true);
             }
+            // A bare number looks like a leftover, but it is the game's expected log output: keep it as it is.
             Debug.Log(hours.ToString(CultureInfo.InvariantCulture));
         }
         // Looks like a leftover, but it is the game's expected log output: keep it as it is.

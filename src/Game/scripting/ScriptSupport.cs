@@ -14,7 +14,7 @@ namespace Kestrovar.Game.Scripting;
 /// <item><c>drag-cell C1 R1 C2 R2 [SECONDS]</c>: carries whatever stands on cell (C1,R1) to cell (C2,R2) by pointer;</item>
 /// <item>"board", "units": the board's labels and state, and every unit on the field (<see cref="BoardDump"/>);</item>
 /// <item>"held": the hero in the hand, or null;</item>
-/// <item>"cells": each cell's list of units counted on it;</item>
+/// <item>"cells": each cell's list of units counted on it, and its outline;</item>
 /// <item>"video": whether a rewarded video shows, the seconds it has left, and the purpose it pays;</item>
 /// <item>"badges", "calendar", "wheel": the reward screens (<see cref="RewardsDump"/>);</item>
 /// <item>"sounds": every cue started so far, in order; null in a window whose sound device plays them.</item>
@@ -97,10 +97,23 @@ public static class ScriptSupport
                 foreach (var unit in cell.listPlayerGrid)
                     json.WriteStringValue(unit.Exists() ? unit.name : "(destroyed)");
                 json.WriteEndArray();
+                json.WriteString("outline", OutlineOf(cell, board.mat_Dung));
                 json.WriteEndObject();
             }
         }
         json.WriteEndArray();
+    }
+
+    /// <summary>"lit" where a held hero would go, "plain" for lines left showing, "none" with lines in the ground's look.</summary>
+    private static string OutlineOf(ItemGridControl cell, Material? ground)
+    {
+        foreach (var line in cell.listLines)
+        {
+            if (!line.activeInHierarchy || line.GetComponent<MeshRenderer>() is not { enabled: true } mesh || mesh.material == ground)
+                continue;
+            return cell.listMatLine.Length > 1 && mesh.material == cell.listMatLine[1] ? "lit" : "plain";
+        }
+        return "none";
     }
 
     private static void WriteVideo(Engine engine, Utf8JsonWriter json)

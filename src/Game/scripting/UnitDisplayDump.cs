@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Kestrovar.Game.Board;
 using Kestrovar.Game.Screens;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Scripting;
 

@@ -126,6 +126,7 @@ public sealed class OnlineServicesControl : MonoBehaviour
         }
     }
 
+    // The line ends where the token would go: it is the game's expected log output, and a token is not for the log.
     public void OnTokenReceived(object? sender, string token) => log.Log("Received Registration Token: ");
 
     public void OnMessageReceived(object? sender, PushMessage message) =>

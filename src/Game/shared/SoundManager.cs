@@ -1,5 +1,6 @@
 using Kestrovar.Platform;
 using Kestrovar.Platform.Audio;
+using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Game.Shared;
 
@@ -23,6 +24,17 @@ public sealed class SoundManager : MonoBehaviour
     public AudioSource NearAttack_Audio = null!;
     public AudioSource FarAttack_Audio = null!;
     public AudioSource GunShoot_Audio = null!;
+
+    /// <summary>
+    /// The strike and the stride for a battle at x2, twice as quick, so a swing still starts one clang and the steps
+    /// keep up with the legs; at x1 the sources' own clips play. A strike takes the speed at its start; the running
+    /// loop changes step as soon as the speed does.
+    /// </summary>
+    public AudioClip? NearAttackFast_Clip;
+    public AudioClip? RunnerFast_Clip;
+
+    private AudioClip? nearAttackClip;
+    private AudioClip? runnerClip;
 
     /// <summary>Whether some hero asked for the run this frame.</summary>
     private bool runAsked;
@@ -57,12 +69,18 @@ public sealed class SoundManager : MonoBehaviour
     public void RunnerAudioBtn()
     {
         runAsked = true;
-        StartIfSilent(Runner_Audio);
+        var stride = InTempo(Runner_Audio, ref runnerClip, RunnerFast_Clip);
+        if (!Runner_Audio.isPlaying || Runner_Audio.clip != stride)
+            PlayWith(Runner_Audio, stride);
     }
 
     public void DieAudioBtn() => StartIfSilent(Die_Audio);
 
-    public void NearAttackAudioBtn() => StartIfSilent(NearAttack_Audio);
+    public void NearAttackAudioBtn()
+    {
+        if (!NearAttack_Audio.isPlaying)
+            PlayWith(NearAttack_Audio, InTempo(NearAttack_Audio, ref nearAttackClip, NearAttackFast_Clip));
+    }
 
     public void FarAttackAudioBtn() => StartIfSilent(FarAttack_Audio);
 
@@ -88,5 +106,23 @@ public sealed class SoundManager : MonoBehaviour
     {
         if (!source.isPlaying)
             source.Play();
+    }
+
+    /// <summary>
+    /// The clip for the speed the battle runs at; the source's own clip, remembered on first use, is the x1 one. Only
+    /// battles ask for these cues, so the chosen speed is the battle's from the fight's first frame on (the engine
+    /// takes it up only from the next one).
+    /// </summary>
+    private static AudioClip? InTempo(AudioSource source, ref AudioClip? normal, AudioClip? fast)
+    {
+        normal ??= source.clip;
+        var speed = Engine.Current.Services.Find<PlayerChoices>()?.BattleSpeed ?? 1;
+        return speed > 1 && fast is not null ? fast : normal;
+    }
+
+    private static void PlayWith(AudioSource source, AudioClip? clip)
+    {
+        source.clip = clip;
+        source.Play();
     }
 }

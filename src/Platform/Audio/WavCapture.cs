@@ -58,7 +58,20 @@ public sealed class WavCapture : IAudioOutput, IDisposable
         catch (IOException e)
         {
             Failure ??= e.Message;
+            CloseRefused();
+        }
+    }
+
+    /// <summary>Closing flushes what the disk refused, which it refuses again; the file is closed all the same.</summary>
+    private void CloseRefused()
+    {
+        try
+        {
             file.Dispose();
+        }
+        catch (IOException)
+        {
+            // The failure is already kept.
         }
     }
 

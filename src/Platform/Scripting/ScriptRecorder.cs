@@ -51,11 +51,43 @@ public sealed class ScriptRecorder : IDisposable
         return new ScriptRecorder(engine, output);
     }
 
+    /// <summary>Why the output could not be written (a full disk), after which nothing more is recorded; null while it can.</summary>
+    public string? Failure { get; private set; }
+
     /// <summary>Notes the input the host has set for the coming frame, and the frame itself.</summary>
     public void RecordFrame()
     {
         if (finished)
             return;
+        try
+        {
+            RecordInput();
+        }
+        catch (IOException e)
+        {
+            Fail(e);
+        }
+    }
+
+    /// <summary>Writes the frames not yet written and closes the output; later frames are not recorded.</summary>
+    public void Dispose()
+    {
+        if (finished)
+            return;
+        try
+        {
+            WriteFrames();
+            finished = true;
+            output.Dispose();
+        }
+        catch (IOException e)
+        {
+            Fail(e);
+        }
+    }
+
+    private void RecordInput()
+    {
         var input = engine.Input;
         var changed = WritePointer(input);
         changed |= WriteScroll(input);
@@ -72,14 +104,19 @@ public sealed class ScriptRecorder : IDisposable
         }
     }
 
-    /// <summary>Writes the frames not yet written and closes the output; later frames are not recorded.</summary>
-    public void Dispose()
+    /// <summary>Ends the recording on a write the output refused: the game goes on without it.</summary>
+    private void Fail(IOException e)
     {
-        if (finished)
-            return;
+        Failure ??= e.Message;
         finished = true;
-        WriteFrames();
-        output.Dispose();
+        try
+        {
+            output.Dispose();
+        }
+        catch (IOException)
+        {
+            // Closing flushes what was refused, which is refused again: the failure is already kept.
+        }
     }
 
     private bool WritePointer(InputState input)

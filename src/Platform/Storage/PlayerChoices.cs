@@ -15,6 +15,8 @@ public sealed class PlayerChoices
 
     private readonly string? path;
     private readonly ILog log;
+    private bool held;
+    private bool changedWhileHeld;
 
     private PlayerChoices(string? path, ILog log)
     {
@@ -48,6 +50,17 @@ public sealed class PlayerChoices
         Save();
     }
 
+    /// <summary>Keeps changes in memory until <see cref="ReleaseSaves"/>: a scripted run that fails leaves the file as it was.</summary>
+    public void HoldSaves() => held = true;
+
+    /// <summary>Writes what changed while held, then saves as usual.</summary>
+    public void ReleaseSaves()
+    {
+        held = false;
+        if (changedWhileHeld)
+            Save();
+    }
+
     private void Read()
     {
         if (path is null)
@@ -77,7 +90,8 @@ public sealed class PlayerChoices
 
     private void Save()
     {
-        if (path is null)
+        changedWhileHeld = held;
+        if (path is null || held)
             return;
         var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))

@@ -4,7 +4,7 @@ using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Desktop.Tests.Hosting;
 
-/// <summary>A scripted run writes the save only when the whole script played.</summary>
+/// <summary>A scripted run writes the save and the player's choices only when the whole script played.</summary>
 public sealed class ScriptedRunSaveTests : IDisposable
 {
     private const string Save = """{ "FirstGame": 1, "ListContainerPlayer": "2,0,near,0", "mCoin": "500", "level": 3 }""";
@@ -12,6 +12,8 @@ public sealed class ScriptedRunSaveTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("kestrovar-script-").FullName;
 
     private string SaveFile => Path.Combine(folder, JsonFilePreferenceStore.FileName);
+
+    private string ChoicesFile => Path.Combine(folder, PlayerChoices.FileName);
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
@@ -22,10 +24,11 @@ public sealed class ScriptedRunSaveTests : IDisposable
     {
         File.WriteAllText(SaveFile, Save);
 
-        var code = Play($"wait 7\nclick CreatePlayerNear_Btn\nwait 2\n{failingLine}\n");
+        var code = Play($"wait 7\nclick CreatePlayerNear_Btn\nkey S\nwait 2\n{failingLine}\n");
 
         Assert.Equal(exitCode, code);
         Assert.Equal(Save, File.ReadAllText(SaveFile));
+        Assert.False(File.Exists(ChoicesFile));
     }
 
     [Fact]
@@ -33,9 +36,10 @@ public sealed class ScriptedRunSaveTests : IDisposable
     {
         File.WriteAllText(SaveFile, Save);
 
-        Assert.Equal(0, Play("wait 7\nclick CreatePlayerNear_Btn\nwait 1\nquit\n"));
+        Assert.Equal(0, Play("wait 7\nclick CreatePlayerNear_Btn\nkey S\nwait 1\nquit\n"));
 
         Assert.Contains("\"mCoin\": \"450\"", File.ReadAllText(SaveFile));
+        Assert.Contains("\"battleSpeed\": 2", File.ReadAllText(ChoicesFile));
     }
 
     private int Play(string script) =>

@@ -110,11 +110,8 @@ public sealed class AimedDropTests
         return CanvasOf(hero.transform.position + new Vector3(0f, share * body.height * hero.transform.lossyScale.Y, 0f));
     }
 
-    private static Vector2 CanvasOf(Vector3 world)
-    {
-        var screen = Camera.main!.WorldToScreenPoint(world);
-        return Letterbox.Current.ToCanvas(new Vector2(screen.X, screen.Y));
-    }
+    private static Vector2 CanvasOf(Vector3 world) =>
+        CanvasPoints.OfWorld(world) ?? throw new Xunit.Sdk.XunitException($"{world} is not on screen.");
 
     private static ItemGridControl Cell(GameHost game, int column, int row) =>
         game.Board.GameGrid[column, row].GetComponent<ItemGridControl>()!;

@@ -42,8 +42,7 @@ public sealed class BoardConsistencyTests
             if (drag % 3 == 0)
             {
                 var target = game.Board.GameGrid[to.Item1, to.Item2].transform.position;
-                var screen = Camera.main!.WorldToScreenPoint(target);
-                game.Drag(game.CanvasPointOf(from.gameObject), Letterbox.Current.ToCanvas(new Vector2(screen.X, screen.Y)), 0.25f);
+                game.Drag(game.CanvasPointOf(from.gameObject), CanvasPoints.OfWorld(target)!.Value, 0.25f);
                 game.RunFrames(3);
             }
             else

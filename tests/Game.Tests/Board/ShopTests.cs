@@ -35,6 +35,7 @@ public sealed class ShopTests
     [InlineData("100", 100, "", 0, 150)] // the only unit is the new one: 5
     [InlineData("3000000000", 2000000000, "", 1000000000, 2000000050)]
     [InlineData("5000000000", 2000000000, "", 3000000000, int.MaxValue)] // a price beyond 32 bits stays at the top
+    [InlineData("9223372036854775807", 0, "", long.MaxValue, int.MaxValue)] // a free unit from the most coins: no wrap either
     public void A_purchase_with_coins_raises_the_price_to_the_coins_left_plus_the_board_gifts(string coins, int price,
         string board, long left, int newPrice)
     {

@@ -20,10 +20,10 @@ internal static class BattleField
     }
 
     public static PlayerController Hero(CreateGridPlayer board, TYPE_PLAYER kind, int level, Vector3 at) =>
-        Spawn(board, Templates(board, kind)[level], kind, level, at, Quaternion.Identity, enemyName: null);
+        Spawn(board, board.TemplatesOf(kind)[level], kind, level, at, Quaternion.Identity, enemyName: null);
 
     public static PlayerController Enemy(CreateGridPlayer board, TYPE_PLAYER kind, int level, Vector3 at, string name = "Enemy0") =>
-        Spawn(board, Templates(board, kind)[level], kind, level, at, FacingBoard, name);
+        Spawn(board, board.TemplatesOf(kind)[level], kind, level, at, FacingBoard, name);
 
     public static PlayerController Boss(CreateGridPlayer board, int index, int level, Vector3 at) =>
         Spawn(board, board.listBoss[index], TYPE_PLAYER.ATK_NEAR, level, at, FacingBoard, "Boss");
@@ -33,13 +33,6 @@ internal static class BattleField
 
     /// <summary>Presses Fight, as the player does.</summary>
     public static void Fight(GameHost host) => host.Click("Fight_Btn");
-
-    private static Prefab[] Templates(CreateGridPlayer board, TYPE_PLAYER kind) => kind switch
-    {
-        TYPE_PLAYER.ATK_FAR => board.listPlayerFar,
-        TYPE_PLAYER.ATK_PHEP => board.listPlayerPhep,
-        _ => board.listPlayerNear,
-    };
 
     private static PlayerController Spawn(CreateGridPlayer board, Prefab template, TYPE_PLAYER kind, int level, Vector3 at,
         Quaternion facing, string? enemyName, bool box = false)

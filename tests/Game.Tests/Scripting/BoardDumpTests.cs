@@ -75,6 +75,30 @@ public class BoardDumpTests
         Assert.True(host.ScriptDump().GetProperty("board").GetProperty("cameraDistance").GetSingle() < before);
     }
 
+    [Fact]
+    public void The_dump_shows_only_the_landing_cell_outlined_while_a_hero_is_carried_and_none_after()
+    {
+        using var host = GameHost.BootToLevel();
+        var near = host.ScriptDump().GetProperty("units").EnumerateArray().Single(u => u.GetProperty("kind").GetString() == "ATK_NEAR"
+            && u.GetProperty("side").GetString() == "hero");
+        var torso = (Point(near.GetProperty("feet")) + Point(near.GetProperty("head"))) / 2f;
+
+        host.Press(torso);
+        foreach (var to in new[] { new Vector2(150f, 540f), new Vector2(400f, 620f), new Vector2(270f, 520f) })
+        {
+            for (var i = 0; i < 10; i++)
+                host.Move(to);
+            Assert.Equal(["lit"], Outlines(host.ScriptDump()).Where(o => o != "none"));
+        }
+        host.Release();
+        host.RunFrames(2);
+
+        Assert.All(Outlines(host.ScriptDump()), o => Assert.Equal("none", o));
+    }
+
+    private static IEnumerable<string?> Outlines(JsonElement dump) =>
+        dump.GetProperty("cells").EnumerateArray().Select(c => c.GetProperty("outline").GetString()).ToList();
+
     private static Vector2 Point(JsonElement point) => new(point[0].GetSingle(), point[1].GetSingle());
 
 }

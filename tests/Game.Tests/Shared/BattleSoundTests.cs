@@ -1,6 +1,7 @@
 using Kestrovar.Game.Tests.Combat;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Audio;
+using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Game.Tests.Shared;
 
@@ -34,10 +35,13 @@ public sealed class BattleSoundTests
         return blows;
     }
 
-    [Fact]
-    public void A_hero_in_reach_clangs_once_per_blow_as_the_blade_lands()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)] // the swings come twice as often in the mix's time
+    public void A_hero_in_reach_clangs_once_per_blow_as_the_blade_lands(int speed)
     {
         using var host = BattleField.Empty();
+        host.Engine.Services.Get<PlayerChoices>().SetBattleSpeed(speed);
         var board = host.Board;
         var mix = MixCapture.On(host.Engine.Audio);
         Tougher(BattleField.Hero(board, TYPE_PLAYER.ATK_NEAR, 0, Front));
@@ -47,8 +51,10 @@ public sealed class BattleSoundTests
 
         var blows = Blows(host, mix, 600, enemy);
 
-        var clangs = mix.Onsets(fight);
-        Assert.InRange(blows.Count, 11, 13);
+        // A clang sounds a frame or two before its blow counts: one at the very end has no blow yet.
+        var end = mix.Samples.Count / (double)AudioMixer.SampleRate;
+        var clangs = mix.Onsets(fight).Where(c => c < end - 0.05).ToList();
+        Assert.InRange(blows.Count, 11 * speed, 13 * speed);
         Assert.Equal(blows.Count, clangs.Count);
         // Each clang sounds within the frame or two of its blow.
         for (var i = 0; i < blows.Count; i++)
@@ -107,6 +113,35 @@ public sealed class BattleSoundTests
         Assert.False(sound.Runner_Audio.isPlaying);
         // A loop restarted every frame repeats the first 16.7 ms of the step: the mix would match itself a frame later.
         Assert.InRange(mix.PeriodicityAt(1 / 60.0, fight + 0.2, arrived), -0.5, 0.5);
+    }
+
+    [Fact]
+    public void At_double_speed_the_steps_loop_at_the_quicker_stride_of_the_legs()
+    {
+        using var host = BattleField.Empty();
+        host.Engine.Services.Get<PlayerChoices>().SetBattleSpeed(2);
+        var board = host.Board;
+        var mix = MixCapture.On(host.Engine.Audio);
+        var sound = SoundManager.instance!;
+        var walker = Tougher(BattleField.Hero(board, TYPE_PLAYER.ATK_NEAR, 0, Front));
+        Tougher(BattleField.Enemy(board, TYPE_PLAYER.ATK_NEAR, 0, Front + new Vector3(0f, 0f, 5f)));
+        BattleField.Fight(host);
+        // Past the click of the Fight button.
+        host.RunFrames(6);
+        var from = mix.Samples.Count / (double)AudioMixer.SampleRate;
+
+        var walkingTicks = 0;
+        for (; walker.animator!.GetBool("isRun"); host.RunFrames(1))
+        {
+            Assert.Same(SoundCues.RunnerFast, sound.Runner_Audio.clip);
+            Assert.InRange(++walkingTicks, 1, 600);
+        }
+        var arrived = mix.Samples.Count / (double)AudioMixer.SampleRate;
+
+        Assert.True(walkingTicks > 30, $"walked {walkingTicks} ticks");
+        // The mix is the quick stride over and over, unbroken from one stride to the next (up to the loop's last fade).
+        var stride = SoundCues.RunnerFast.length;
+        Assert.InRange(mix.PeriodicityAt(stride, from, arrived - stride - 0.05), 0.999, 1.001);
     }
 
     [Fact]

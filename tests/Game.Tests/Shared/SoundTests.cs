@@ -1,3 +1,4 @@
+using Kestrovar.Game.Tests.Screens;
 using Kestrovar.Game.Tests.Services;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Audio;
@@ -44,7 +45,7 @@ public sealed class SoundTests
     public void The_nine_cues_are_distinct_short_sounds_that_ring_out_under_full_scale()
     {
         Assert.Equal(9, Clips.Select(c => c.name).Distinct().Count());
-        foreach (var clip in Clips)
+        foreach (var clip in Clips.Append(SoundCues.NearAttackFast).Append(SoundCues.RunnerFast))
         {
             Assert.InRange(clip.length, 0.03f, 2.5f);
             Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
@@ -65,9 +66,10 @@ public sealed class SoundTests
     [Fact]
     public void Battle_cues_sit_together_with_the_stings_above_and_the_click_and_steps_below()
     {
-        double[] battle = [.. new[] { SoundCues.NearAttack, SoundCues.FarAttack, SoundCues.GunShoot, SoundCues.Die }.Select(Loudness)];
+        double[] battle =
+            [.. new[] { SoundCues.NearAttack, SoundCues.NearAttackFast, SoundCues.FarAttack, SoundCues.GunShoot, SoundCues.Die }.Select(Loudness)];
         double[] stings = [.. new[] { SoundCues.Win, SoundCues.Lose, SoundCues.MergePlayer }.Select(Loudness)];
-        double[] quiet = [.. new[] { SoundCues.Click, SoundCues.Runner }.Select(Loudness)];
+        double[] quiet = [.. new[] { SoundCues.Click, SoundCues.Runner, SoundCues.RunnerFast }.Select(Loudness)];
 
         Assert.InRange(battle.Max() - battle.Min(), 0, 3);
         Assert.All(stings, s => Assert.InRange(s - battle.Average(), 2, 6));
@@ -157,31 +159,5 @@ public sealed class SoundTests
         Assert.Same(first, SoundManager.instance);
         Assert.True(first!.Click_Audio.isPlaying);
         Assert.Equal(["Click"], run.Audio.Played);
-    }
-
-    [Fact]
-    public void Closing_the_tutorial_ends_it_for_good_and_shows_the_main_panel()
-    {
-        using var run = ServicesRun.Start();
-        var panels = SmallPanels.Build();
-
-        panels.Tutorial.PressCloseTuTorial();
-
-        Assert.Equal(1, PlayerPrefs.GetInt(SaveKeys.Tutorial));
-        Assert.False(panels.Tutorial.gameObject.activeSelf);
-        Assert.True(panels.Tutorial.MainPanel.activeSelf);
-        Assert.Equal(["Click"], run.Audio.Played);
-    }
-
-    [Fact]
-    public void The_no_internet_alert_only_closes_itself()
-    {
-        using var run = ServicesRun.Start();
-        var panels = SmallPanels.Build();
-
-        panels.Alert.PressCloseAlert();
-
-        Assert.False(panels.Alert.gameObject.activeSelf);
-        Assert.Empty(run.Audio.Played);
     }
 }

@@ -36,4 +36,18 @@ public sealed class WavCaptureTests
             File.Delete(path);
         }
     }
+
+    [Fact]
+    public void A_full_disk_ends_the_capture_with_its_reason_and_closing_does_not_throw()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        var capture = WavCapture.Create("/dev/full");
+        // Less than the file's buffer: the disk refuses it only when the capture closes.
+        capture.Write(new float[1000]);
+
+        capture.Dispose();
+
+        Assert.NotNull(capture.Failure);
+    }
 }

@@ -82,6 +82,25 @@ public class ScriptRecorderTests
         Assert.Contains("Seed 7 (set by the script)", log.Lines);
     }
 
+    [Fact]
+    public void A_recording_the_disk_refuses_stops_with_its_reason_and_the_game_goes_on()
+    {
+        var (engine, _, _) = Boot(540, 960, seed: 41, Start);
+        var full = new FullDisk(acceptedChars: 150);
+        var recorder = ScriptRecorder.Start(engine, full, 41, Start);
+        engine.Tick(FixedFrame.Seconds);
+        foreach (var frame in Hand)
+        {
+            frame(engine.Input);
+            recorder.RecordFrame();
+            engine.Tick(FixedFrame.Seconds);
+        }
+        recorder.Dispose();
+
+        Assert.Equal("No space left on device", recorder.Failure);
+        Assert.Equal(150, full.Written);
+    }
+
     [Theory]
     [InlineData("frames 1\nseed 3", "line 2: seed sets the run up, so it comes before every other line")]
     [InlineData("clock soon", "line 1: clock: TIME is a date and time")]
@@ -114,5 +133,26 @@ public class ScriptRecorderTests
         engine.RegisterScene("Play", () => new GameObject("log").AddComponent<InputLog>().frames = log);
         SceneManager.LoadScene("Play");
         return (engine, log, frameClock);
+    }
+
+    /// <summary>A file on a disk that fills after a few characters; closing it flushes into the full disk again.</summary>
+    private sealed class FullDisk(int acceptedChars) : TextWriter
+    {
+        public int Written { get; private set; }
+
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+
+        public override void Write(char value)
+        {
+            if (Written == acceptedChars)
+                throw new IOException("No space left on device");
+            Written++;
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing && Written == acceptedChars)
+                throw new IOException("No space left on device");
+        }
     }
 }

@@ -1,5 +1,6 @@
 using Kestrovar.Game.Scenes;
 using Kestrovar.Game.Screens;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game.Scenes.Panels;

@@ -1,6 +1,5 @@
 using Kestrovar.Game.Scenes;
 using Kestrovar.Game.Scenes.Units;
-using Kestrovar.Game.Screens;
 using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 

@@ -1,8 +1,7 @@
 using System.Globalization;
-using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game.Screens;
+namespace Kestrovar.Game.Shared;
 
 /// <summary>
 /// Shows one unit level: picture, weapon, name, stars and power bar. It is each collection card's unlocked face

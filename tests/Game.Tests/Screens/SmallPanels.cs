@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game.Tests.Shared;
+namespace Kestrovar.Game.Tests.Screens;
 
 /// <summary>The three small panels on a canvas beside a main panel, opened as the board's buttons would.</summary>
 public sealed record SmallPanels(SettingControl Setting, TutorialControl Tutorial, CheckInternetControl Alert)

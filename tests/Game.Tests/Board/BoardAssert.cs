@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game.Tests;
+namespace Kestrovar.Game.Tests.Board;
 
 public static class BoardAssert
 {

@@ -1,6 +1,6 @@
 using Kestrovar.Platform;
 
-namespace Kestrovar.Game.Screens;
+namespace Kestrovar.Game.Shared;
 
 /// <summary>A picture as the renderer draws it: a sprite id in a colour. Pictures of units differ by colour.</summary>
 public readonly record struct SpriteLook(string Sprite, Color Color)
