@@ -7,8 +7,8 @@ namespace Kestrovar.Game.Combat;
 /// The procedural clips of units and bosses, played from the unit's animator flags: idle, run, sword chop (or the
 /// boss's two-fisted slam) with a lunge that carries the blade through the target, bow draw or staff thrust (firing
 /// "ArcherShooter" as the shot leaves and "ArcherIdle" at the end), death fall and victory hops. It turns the
-/// joints "Body", "ArmR", "ArmL", "LegL" and "LegR", keeps the side ring "Ring" under the feet, and blends a moment
-/// from one clip into the next.
+/// joints "Body", "ArmR", "ArmL", "LegL" and "LegR", keeps the side ring "Ring" under the feet and the bars and badge
+/// over them, and blends a moment from one clip into the next.
 /// </summary>
 public sealed class UnitAnimatorController : AnimatorController
 {
@@ -39,6 +39,10 @@ public sealed class UnitAnimatorController : AnimatorController
     {
         public Transform? body, armR, armL, legL, legR, ring;
         public Vector3 bodyRest, legLRest, legRRest, ringRest;
+        public Transform[] overlays = [];
+        public Vector3[] overlayRest = [];
+        // Moving a canvas stales every rectangle's layout, so the overlays move only when the step does.
+        public Vector3 overlayStep;
         public PlayerController? unit;
         public UnitPose shown;
         public UnitPose from;
@@ -70,7 +74,22 @@ public sealed class UnitAnimatorController : AnimatorController
         rig.legLRest = rig.legL?.localPosition ?? Vector3.Zero;
         rig.legRRest = rig.legR?.localPosition ?? Vector3.Zero;
         rig.ringRest = rig.ring?.localPosition ?? Vector3.Zero;
+        FindOverlays(t, rig);
         return rig;
+    }
+
+    /// <summary>The world canvases right under the unit: its health bars, level badge and coin label.</summary>
+    private static void FindOverlays(Transform unit, Rig rig)
+    {
+        var overlays = new List<Transform>();
+        for (var i = 0; i < unit.childCount; i++)
+        {
+            var child = unit.GetChild(i);
+            if (child.gameObject.GetComponent<Canvas>() is not null)
+                overlays.Add(child);
+        }
+        rig.overlays = overlays.ToArray();
+        rig.overlayRest = overlays.ConvertAll(o => o.localPosition).ToArray();
     }
 
     public override void Evaluate(Animator animator, object binding, float dt)
@@ -199,9 +218,21 @@ public sealed class UnitAnimatorController : AnimatorController
             rig.legL.localPosition = rig.legLRest + p.legsOffset;
         if (rig.legR is not null)
             rig.legR.localPosition = rig.legRRest + p.legsOffset;
-        // The side ring stays on the ground under the feet as they step.
+        // The side ring stays on the ground under the feet as they step, and the bars and badge over them, so a
+        // lunge never leaves them hanging over the spot the unit left.
+        var step = new Vector3(p.legsOffset.X, 0f, p.legsOffset.Z);
         if (rig.ring is not null)
-            rig.ring.localPosition = rig.ringRest + new Vector3(p.legsOffset.X, 0f, p.legsOffset.Z);
+            rig.ring.localPosition = rig.ringRest + step;
+        MoveOverlays(rig, step);
+    }
+
+    private static void MoveOverlays(Rig rig, Vector3 step)
+    {
+        if (step == rig.overlayStep)
+            return;
+        rig.overlayStep = step;
+        for (var i = 0; i < rig.overlays.Length; i++)
+            rig.overlays[i].localPosition = rig.overlayRest[i] + step;
     }
 
     private static void Turn(Transform? joint, Vector2 pitchAndRoll)

@@ -58,6 +58,38 @@ public class BattleTests
         Assert.Same(hero.transform, striker.nearPlayer);
     }
 
+    /// <summary>A striker at the far end of its reach lunges a long way; its bar and badge go with its feet.</summary>
+    [Theory]
+    [InlineData(true, 1.2f)]
+    [InlineData(false, 0.9f)]
+    public void A_lunging_units_bar_and_badge_stay_over_its_feet(bool boss, float distance)
+    {
+        using var host = BattleField.Empty();
+        var board = host.Board;
+        var target = BattleField.Hero(board, TYPE_PLAYER.ATK_FAR, 9, Front);
+        var striker = boss
+            ? BattleField.Boss(board, 0, 2, Front + new Vector3(0f, 0f, distance))
+            : BattleField.Enemy(board, TYPE_PLAYER.ATK_NEAR, 0, Front + new Vector3(0f, 0f, distance));
+        var overlays = new[] { striker.HP_Enemy!, striker.HP_Player!, striker.LevelBadge }.OfType<GameObject>().ToArray();
+        var legL = striker.transform.Find("LegL")!;
+        var legR = striker.transform.Find("LegR")!;
+        BattleField.Fight(host);
+
+        var longest = 0f;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            host.RunFrames(1);
+            target.currentHp = target.MaxHP;
+            var feet = Flat((legL.position + legR.position) / 2f);
+            longest = MathF.Max(longest, Vector2.Distance(feet, Flat(striker.transform.position)));
+            foreach (var overlay in overlays)
+                Assert.True(Vector2.Distance(feet, Flat(overlay.transform.position)) < 0.01f, $"{overlay.name} left its feet at frame {frame}.");
+        }
+        Assert.True(longest > 0.1f, $"The striker lunged only {longest:0.00}.");
+    }
+
+    private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
+
     [Fact]
     public void Walking_covers_35_hundredths_of_the_gap_per_second()
     {

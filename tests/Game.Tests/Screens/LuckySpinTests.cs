@@ -76,6 +76,38 @@ public class LuckySpinTests
     }
 
     [Fact]
+    public void No_prize_stands_on_its_head_at_any_stop_or_while_the_wheel_turns()
+    {
+        using var host = GameHost.BootToLevel();
+        host.OpenWheel();
+        var wheel = host.Wheel();
+        var circle = wheel.Circle!.transform;
+        foreach (var sectorAngle in WheelPrizes.SectorAngles)
+        {
+            circle.localEulerAngles = new Vector3(0f, 0f, -(sectorAngle + 1800f) % 360f);
+            host.RunFrames(1);
+            AssertUpright(circle, $"at rest {circle.localEulerAngles.Z:0}");
+        }
+        host.Click("TurnWheel_Btn");
+        for (var frame = 0; frame < 400 && !wheel.PanelLucky!.activeSelf; frame++)
+        {
+            host.RunFrames(1);
+            AssertUpright(circle, $"turning, frame {frame}");
+        }
+    }
+
+    /// <summary>Every prize's turn on screen (the wheel's plus its own) lies within a quarter turn of upright.</summary>
+    private static void AssertUpright(Transform circle, string when)
+    {
+        for (var k = 0; k < WheelPrizes.SectorCount; k++)
+        {
+            var label = circle.Find("Prize" + k)!;
+            var onScreen = ((circle.localEulerAngles.Z + label.localEulerAngles.Z) % 360f + 540f) % 360f - 180f;
+            Assert.True(MathF.Abs(onScreen) <= 91.5f, $"Prize {k} is turned {onScreen:0} degrees {when}.");
+        }
+    }
+
+    [Fact]
     public void Many_spins_stop_on_many_sectors_and_each_pays_its_print()
     {
         using var host = GameHost.BootToLevel(seed: 7);

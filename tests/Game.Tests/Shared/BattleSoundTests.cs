@@ -145,6 +145,27 @@ public sealed class BattleSoundTests
     }
 
     [Fact]
+    public void Switching_to_double_speed_mid_walk_changes_the_stride_once()
+    {
+        using var host = BattleField.Empty();
+        var choices = host.Engine.Services.Get<PlayerChoices>();
+        var board = host.Board;
+        var sound = SoundManager.instance!;
+        var walker = Tougher(BattleField.Hero(board, TYPE_PLAYER.ATK_NEAR, 0, Front));
+        Tougher(BattleField.Enemy(board, TYPE_PLAYER.ATK_NEAR, 0, Front + new Vector3(0f, 0f, 5f)));
+        BattleField.Fight(host);
+        host.RunFrames(20);
+        Assert.Same(SoundCues.Runner, sound.Runner_Audio.clip);
+
+        choices.SetBattleSpeed(2);
+        host.RunFrames(20);
+
+        Assert.True(walker.animator!.GetBool("isRun"));
+        Assert.Same(SoundCues.RunnerFast, sound.Runner_Audio.clip);
+        Assert.Equal(2, host.Engine.Audio.Played.Count(cue => cue == "Runner"));
+    }
+
+    [Fact]
     public void A_full_board_firing_with_the_plane_and_the_robot_stays_under_full_scale()
     {
         using var host = BattleField.Empty();

@@ -12,6 +12,7 @@ namespace Kestrovar.Game.Scenes.Panels;
 public static class SpinPanelBuilder
 {
     private const float WheelRadius = 180f;
+    private const float PrizeRadius = WheelRadius * 0.68f;
     private static readonly Vector2 WheelCentre = new(0f, -40f);
     private static readonly Color[] SectorColours = [Color.FromHex("#2F7BFF"), Color.FromHex("#7A4DC9"), Color.FromHex("#2E8B57")];
     private static readonly Color JackpotColour = Color.FromHex("#FF8A00");
@@ -70,10 +71,12 @@ public static class SpinPanelBuilder
         wedge.transform.localEulerAngles = new Vector3(0f, 0f, -(at - WheelPrizes.SectorDegrees / 2f));
 
         var radians = at * MathF.PI / 180f;
-        var labelAt = new Vector2(MathF.Sin(radians), -MathF.Cos(radians)) * (WheelRadius * 0.68f);
-        var label = Ui.Label(circle, "Prize" + index, CoinFormat.Format(coins), Ui.Centre, labelAt, new Vector2(80f, 34f), 28f);
-        label.transform.localEulerAngles = new Vector3(0f, 0f, -at);
-        Ui.Icon(label.transform, "Coin", "coin", Ui.Centre, new Vector2(0f, 36f), 30f);
+        var outward = new Vector2(MathF.Sin(radians), -MathF.Cos(radians));
+        var label = Ui.Label(circle, "Prize" + index, CoinFormat.Format(coins), Ui.Centre, outward * PrizeRadius, new Vector2(80f, 34f), 28f);
+        label.gameObject.AddComponent<UprightWheelLabel>().printedAngle = -at;
+        // The coin sits on the disc beside the prize, not on the label, so it stays on the hub side when the label turns.
+        var coin = Ui.Icon(circle, "Coin" + index, "coin", Ui.Centre, outward * (PrizeRadius - 36f), 30f);
+        coin.transform.localEulerAngles = new Vector3(0f, 0f, -at);
     }
 
     private static void SpinButton(Transform card, FortuneWheelManager wheel)
