@@ -44,12 +44,12 @@ public static class NoticeScreen
         var height = Raylib.GetScreenHeight();
         Raylib.ClearBackground(new Color(24, 28, 40, 255));
         layout.Update(message, 0, font.Regular, TextSize, Math.Max(width - 2 * Margin, TextSize));
-        var y = (height - layout.Height(TextSize)) / 2f;
+        var y = (height - layout.Height) / 2f;
         for (var i = 0; i < layout.LineCount; i++)
         {
             var x = (width - layout.LineWidth(i)) / 2f;
-            font.Draw(font.Regular, layout.Line(i), new Vector2(x, y), TextSize, Color.RayWhite);
-            y += TextSize * TextLayout.LineHeight;
+            font.Draw(font.Regular, layout.Line(i), new Vector2(x, y), layout.Size, Color.RayWhite);
+            y += layout.Size * TextLayout.LineHeight;
         }
     }
 

@@ -30,5 +30,8 @@ public sealed class Text : Graphic
     /// <summary>Dark edge around the glyphs, so the label reads over any background.</summary>
     public bool outline { get; set; }
 
+    /// <summary>Space kept clear inside the box (left, top, right, bottom), such as for an icon beside the text.</summary>
+    public Vector4 margin { get; set; }
+
     public int Version { get; private set; }
 }

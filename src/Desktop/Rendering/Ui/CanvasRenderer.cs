@@ -140,12 +140,12 @@ public sealed class CanvasRenderer(UiFont font)
         if (text.color.a <= 0f || text.text.Length == 0)
             return;
         var face = text.bold ? font.Bold : font.Regular;
-        var size = text.fontSize;
         var layout = labels.For(text);
-        var local = new Rectangle(rect.LocalMin, rect.rectSize);
-        layout.Update(text.text, text.Version, face, size, local.Width);
+        var local = TextBox(text, rect);
+        layout.Update(text.text, text.Version, face, text.fontSize, local.Width);
+        var size = layout.Size;
         PushLocal(rect, canvasToScreen);
-        var top = VerticalStart(text.alignment, local, layout.Height(size));
+        var top = VerticalStart(text.alignment, local, layout.Height);
         for (var line = 0; line < layout.LineCount; line++)
         {
             var x = HorizontalStart(text.alignment, local, layout.LineWidth(line));
@@ -155,6 +155,13 @@ public sealed class CanvasRenderer(UiFont font)
             font.Draw(face, layout.Line(line), at, size, text.color.ToRaylib());
         }
         Rlgl.PopMatrix();
+    }
+
+    private static Rectangle TextBox(PText text, RectTransform rect)
+    {
+        var m = text.margin;
+        var size = rect.rectSize - new Vector2(m.X + m.Z, m.Y + m.W);
+        return new Rectangle(rect.LocalMin + new Vector2(m.X, m.Y), Vector2.Max(size, Vector2.Zero));
     }
 
     /// <summary>A dark rim under the text: its grown glyphs drawn once, else (the built-in font) eight offset copies.</summary>

@@ -5,13 +5,17 @@ using Raylib_cs;
 namespace Kestrovar.Desktop.Rendering.Ui;
 
 /// <summary>
-/// A label broken into lines that fit its width (at spaces and line breaks; a word longer than the width
-/// stays whole), each line kept as zero-terminated UTF-8 for raylib. Rebuilt only when the text, size, width
-/// or font change; drawing it allocates nothing.
+/// A label broken into lines that fit its width (at spaces and line breaks), each line kept as zero-terminated
+/// UTF-8 for raylib. A word longer than the width stays whole and the label shrinks until it fits, down to
+/// <see cref="SmallestFit"/> of its size. Rebuilt only when the text, size, width or font change; drawing it
+/// allocates nothing.
 /// </summary>
 public sealed unsafe class TextLayout
 {
     public const float LineHeight = 1.18f;
+
+    /// <summary>How far a label may shrink to fit; below this it would no longer read at the smallest window.</summary>
+    public const float SmallestFit = 0.7f;
 
     private Rune[] runes = new Rune[32];
     private float[] advances = new float[32];
@@ -27,6 +31,9 @@ public sealed unsafe class TextLayout
 
     public int LineCount { get; private set; }
 
+    /// <summary>The size the label is drawn at: its own, or smaller where a word is wider than the box.</summary>
+    public float Size { get; private set; }
+
     /// <summary>Lays the text out again if anything it depends on changed.</summary>
     public void Update(string text, int textVersion, Font font, float size, float maxWidth)
     {
@@ -36,16 +43,32 @@ public sealed unsafe class TextLayout
         laidSize = size;
         laidWidth = maxWidth;
         laidFont = font.Texture.Id;
-        var count = Decode(text, font, size);
-        BreakLines(count, maxWidth);
+        LayOut(text, font, size, maxWidth);
+        var widest = WidestLine();
+        if (maxWidth > 0f && widest > maxWidth)
+            LayOut(text, font, Math.Max(size * SmallestFit, size * maxWidth / widest), maxWidth);
     }
 
-    public float Height(float size) => LineCount * size * LineHeight;
+    public float Height => LineCount * Size * LineHeight;
 
     public float LineWidth(int line) => lineWidths[line];
 
     /// <summary>The zero-terminated bytes of a line.</summary>
     public ReadOnlySpan<byte> Line(int line) => bytes.AsSpan(lineStarts[line]);
+
+    private void LayOut(string text, Font font, float size, float maxWidth)
+    {
+        Size = size;
+        BreakLines(Decode(text, font, size), maxWidth);
+    }
+
+    private float WidestLine()
+    {
+        var widest = 0f;
+        for (var i = 0; i < LineCount; i++)
+            widest = Math.Max(widest, lineWidths[i]);
+        return widest;
+    }
 
     private int Decode(string text, Font font, float size)
     {
@@ -107,7 +130,7 @@ public sealed unsafe class TextLayout
         Grow(ref lineStarts, LineCount + 1);
         Grow(ref lineWidths, LineCount + 1);
         lineStarts[LineCount] = byteCount;
-        lineWidths[LineCount] = Math.Max(0f, Sum(from, to) - (to > from ? Fonts.UiFont.Spacing(laidSize) : 0f));
+        lineWidths[LineCount] = Math.Max(0f, Sum(from, to) - (to > from ? Fonts.UiFont.Spacing(Size) : 0f));
         for (var i = from; i < to; i++)
         {
             Grow(ref bytes, byteCount + 5);

@@ -24,11 +24,23 @@ public static class MenuButtons
         var setting = Item(main, "Setting_Btn", "gear", "SETTING", right, new Vector2(-40f, 38f), board.PressSetting, small: true);
         var duel = Item(main, "PVP_Btn", "bow", "DUEL", right, new Vector2(-46f, 146f), board.PressPVP);
         board.PVP_Btn = duel.GetComponent<Button>();
-        board.UnlockPVP_Txt = Ui.Label(duel.transform, "UnlockPVP_Txt", "LEVEL 10", Ui.Bottom, new Vector2(-8f, 22f), new Vector2(92f, 24f), 16f,
-            Color.FromHex("#FFD84D"), plate: Ui.HintPlate);
-        // The lock belongs to the hint: both go when the duel opens. It is pinned on the pill's left end.
-        Ui.Icon(board.UnlockPVP_Txt.transform, "Lock", "lock", new Vector2(0f, 0.5f), new Vector2(-5f, 0f), 22f);
+        board.UnlockPVP_Txt = DuelLock(duel.transform);
         return [daily, spin, cards, setting, duel];
+    }
+
+    /// <summary>
+    /// The hint under the locked duel: a pill with the lock at its left end and the text beside it. The lock belongs
+    /// to the hint, so both go when the duel opens; the pill ends where the button's column does.
+    /// </summary>
+    private static Text DuelLock(Transform duel)
+    {
+        const float lockSize = 18f;
+        const float inset = 6f;
+        var hint = Ui.Label(duel, "UnlockPVP_Txt", "LEVEL 10", Ui.Bottom, new Vector2(-18f, 22f), new Vector2(112f, 24f), 16f,
+            Color.FromHex("#FFD84D"), plate: Ui.HintPlate);
+        hint.margin = new Vector4(inset + lockSize + 3f, 0f, inset + 1f, 0f);
+        Ui.Icon(hint.transform, "Lock", "lock", new Vector2(0f, 0.5f), new Vector2(inset + lockSize / 2f, 0f), lockSize);
+        return hint;
     }
 
     private static GameObject Item(Transform main, string name, string icon, string caption, Vector2 anchor, Vector2 position,

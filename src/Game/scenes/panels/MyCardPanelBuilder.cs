@@ -72,7 +72,8 @@ public static class MyCardPanelBuilder
         Ui.Picture(face, "rounded", Color.FromHex("#3B4A72"), catchesPointer: false).cornerRadius = 16f;
         var display = UnitDisplayBuilder.Control(face);
         UnitDisplayBuilder.Portrait(display, face.transform, new Vector2(0f, 0.5f), new Vector2(50f, 0f), 84f);
-        UnitDisplayBuilder.Name(display, face.transform, Ui.TopLeft, new Vector2(158f, 24f), new Vector2(128f, 30f), 19f);
+        // The name keeps clear of the card's rounded edge; a long one shrinks to its box.
+        UnitDisplayBuilder.Name(display, face.transform, Ui.TopLeft, new Vector2(156f, 24f), new Vector2(116f, 30f), 19f);
         UnitDisplayBuilder.Stars(display, face.transform, Ui.TopLeft, new Vector2(158f, 56f), 12.5f);
         UnitDisplayBuilder.PowerBar(display, face.transform, Ui.TopLeft, new Vector2(158f, 82f), new Vector2(122f, 16f));
         return face;

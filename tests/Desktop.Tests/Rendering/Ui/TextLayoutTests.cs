@@ -42,6 +42,37 @@ public sealed unsafe class TextLayoutTests : IDisposable
         Assert.Equal(expected, Lines(layout));
     }
 
+    /// <summary>Widths here: a word of n glyphs is n * 10.2 - 0.2 at size 10.</summary>
+    [Theory]
+    [InlineData("windrunner", 200f, 10f, new[] { "windrunner" })] // fits: its own size
+    [InlineData("windrunner", 90f, 8.841f, new[] { "windrunner" })] // 101.8 wide: shrunk to fill the box
+    [InlineData("ab windrunner", 90f, 8.841f, new[] { "ab", "windrunner" })] // the word that overflows sets the size
+    [InlineData("hello world", 60f, 10f, new[] { "hello", "world" })] // breaking at spaces is enough
+    [InlineData("unbreakable", 20f, 7f, new[] { "unbreakable" })] // shrinks no further than stays readable
+    [InlineData("windrunner", 0f, 10f, new[] { "windrunner" })] // no width: nothing to fit
+    public void A_word_wider_than_the_box_shrinks_the_label_to_fit(string text, float width, float size, string[] lines)
+    {
+        var layout = new TextLayout();
+        layout.Update(text, 1, font, Size, width);
+
+        Assert.Equal(size, layout.Size, 3);
+        Assert.Equal(lines, Lines(layout));
+        Assert.Equal(lines.Length * size * TextLayout.LineHeight, layout.Height, 2);
+        if (size > Size * TextLayout.SmallestFit && width > 0f)
+            Assert.All(Enumerable.Range(0, layout.LineCount), line => Assert.True(layout.LineWidth(line) <= width + 0.01f));
+    }
+
+    [Fact]
+    public void A_wider_box_gives_a_shrunk_label_its_size_back()
+    {
+        var layout = new TextLayout();
+        layout.Update("windrunner", 1, font, Size, 90f);
+        layout.Update("windrunner", 1, font, Size, 200f);
+
+        Assert.Equal(Size, layout.Size);
+        Assert.Equal(10 * Advance - UiFont.Spacing(Size), layout.LineWidth(0), 3);
+    }
+
     [Fact]
     public void Line_widths_count_glyphs_and_the_spacing_between_them()
     {
@@ -49,7 +80,7 @@ public sealed unsafe class TextLayoutTests : IDisposable
         layout.Update("hello world", 1, font, Size, 60f);
 
         Assert.Equal(5 * Advance - UiFont.Spacing(Size), layout.LineWidth(0), 3);
-        Assert.Equal(2 * Size * TextLayout.LineHeight, layout.Height(Size), 3);
+        Assert.Equal(2 * Size * TextLayout.LineHeight, layout.Height, 3);
     }
 
     [Fact]
