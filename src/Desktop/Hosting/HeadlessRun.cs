@@ -23,7 +23,9 @@ public static class HeadlessRun
         var engine = session.Engine;
         if (script is not null)
             return ScriptPlay.Run(session, script, screenshot: null);
-        while (driver.BeforeFrame(engine, firstOfPicture: true))
+        // A script is played whole or not at all, so only a free run ends early on a stop signal.
+        using var stop = new StopSignals();
+        while (!stop.Requested && driver.BeforeFrame(engine, firstOfPicture: true))
         {
             engine.Tick(FixedFrame.Seconds);
             if (engine.QuitRequested)

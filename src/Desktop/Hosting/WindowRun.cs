@@ -75,7 +75,8 @@ public static class WindowRun
         // A recording holds what the player's hand did; a pause of the window's own making would not replay.
         var focus = new FocusPause(session, session.Options.PlayerAtTheWindow && session.Options.RecordFile is null);
         var frames = 1;
-        while (!window.CloseRequested)
+        using var stop = new StopSignals();
+        while (!window.CloseRequested && !stop.Requested)
         {
             focus.Track();
             TrackSize(engine);
