@@ -1,6 +1,7 @@
 using System.Runtime.ExceptionServices;
 using Kestrovar.Desktop.Options;
 using Kestrovar.Desktop.Window;
+using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Desktop.Hosting;
 
@@ -34,6 +35,9 @@ public sealed class EarlySession
     {
         try
         {
+            // The first frame writes the services' files: the main thread would otherwise load the library their
+            // temporary names come from.
+            DataFile.PrepareToWrite();
             return new EarlySession(options, SessionFiles.Read(options), null);
         }
         catch (Exception e)

@@ -16,8 +16,12 @@ public partial class PlayerController
     private const float Reach = 0.9f;
     private const float BossReach = 1.2f;
 
-    /// <summary>Off by no more than this, a unit in reach faces its target; further off, it turns at the rate below.</summary>
-    private const float FacingDegrees = 5f;
+    /// <summary>
+    /// Off by no more than this, a unit in reach faces its target; further off, it turns at the rate below. The blade
+    /// swings from the right hand, off the centre line, so a target a couple of degrees to the left already stands
+    /// clear of every cut.
+    /// </summary>
+    private const float FacingDegrees = 1f;
     private const float TurnDegreesPerSecond = 720f;
 
     /// <summary>Walking covers this share of the remaining distance per second: fast from afar, slow on approach.</summary>

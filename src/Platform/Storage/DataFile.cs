@@ -75,6 +75,12 @@ public static class DataFile
         }
     }
 
+    /// <summary>
+    /// Draws one temporary name, which loads what the names are drawn from (the system's cryptographic library: a few
+    /// milliseconds, once), so a start can pay for it on a worker thread instead of in its first write.
+    /// </summary>
+    public static void PrepareToWrite() => _ = TemporaryPathFor(string.Empty);
+
     /// <summary>Opens a regular file to append to, created private to the user; a link or anything else throws <see cref="IOException"/>.</summary>
     public static FileStream OpenToAppend(string path)
     {

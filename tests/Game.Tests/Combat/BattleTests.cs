@@ -145,15 +145,40 @@ public class BattleTests
         Assert.Same(next.transform, hero.nearPlayer);
     }
 
-    [Fact]
-    public void A_near_hero_facing_its_target_in_reach_does_not_turn()
+    /// <summary>
+    /// The blade is carried in the right hand, off the hero's centre line: a target only a few degrees to the left
+    /// stands clear of every cut. One quick turn from beside can leave the hero that far off (16 degrees less one
+    /// frame's turn), as when the nearest enemy changes while it stands in reach.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -16f)]
+    [InlineData(3, -4f)]
+    [InlineData(9, -3f)]
+    public void A_near_hero_in_reach_of_a_target_a_few_degrees_to_its_left_turns_until_its_blade_lands(int heroLevel, float degrees)
+    {
+        using var host = BattleField.Empty();
+        var board = host.Board;
+        var hero = BattleField.Hero(board, TYPE_PLAYER.ATK_NEAR, heroLevel, Front);
+        hero.MaxHP = hero.currentHp = float.MaxValue / 4f;
+        var angle = degrees * MathF.PI / 180f;
+        var enemy = BattleField.Enemy(board, TYPE_PLAYER.ATK_FAR, 0, Front + 0.88f * new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)));
+        enemy.MaxHP = enemy.currentHp = 100_000f;
+        BattleField.Fight(host);
+
+        Assert.True(host.RunUntil(() => enemy.currentHp < enemy.MaxHP, 3f), "The hero swung at the air.");
+    }
+
+    [Theory]
+    [InlineData(0.7f)]
+    [InlineData(-0.7f)]
+    public void A_near_hero_facing_its_target_in_reach_does_not_turn(float degrees)
     {
         using var host = BattleField.Empty();
         var board = host.Board;
         var hero = BattleField.Hero(board, TYPE_PLAYER.ATK_NEAR, 0, Front);
         hero.MaxHP = hero.currentHp = float.MaxValue / 4f;
-        // Two degrees off straight ahead.
-        var enemy = BattleField.Enemy(board, TYPE_PLAYER.ATK_FAR, 0, Front + new Vector3(0.028f, 0f, 0.8f));
+        var angle = degrees * MathF.PI / 180f;
+        var enemy = BattleField.Enemy(board, TYPE_PLAYER.ATK_FAR, 0, Front + 0.8f * new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)));
         enemy.MaxHP = enemy.currentHp = 100_000f;
         BattleField.Fight(host);
         host.RunSeconds(2f);
