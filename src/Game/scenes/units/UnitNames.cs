@@ -7,7 +7,7 @@ public static class UnitNames
         ["Recruit", "Squire", "Swordsman", "Guard", "Knight", "Champion", "Paladin", "Warlord", "Hero", "Legend"];
 
     public static readonly string[] Far =
-        ["Scout", "Hunter", "Archer", "Ranger", "Marksman", "Sharpshot", "Sniper", "Hawkeye", "Windrunner", "Starshot"];
+        ["Scout", "Hunter", "Archer", "Ranger", "Marksman", "Sharpshot", "Sniper", "Deadeye", "Stormbow", "Starshot"];
 
     public static readonly string[] Phep =
         ["Apprentice", "Adept", "Mage", "Sorcerer", "Wizard", "Warlock", "Enchanter", "Archmage", "Sage", "Archon"];

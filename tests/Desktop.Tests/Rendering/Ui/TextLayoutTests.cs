@@ -44,12 +44,12 @@ public sealed unsafe class TextLayoutTests : IDisposable
 
     /// <summary>Widths here: a word of n glyphs is n * 10.2 - 0.2 at size 10.</summary>
     [Theory]
-    [InlineData("windrunner", 200f, 10f, new[] { "windrunner" })] // fits: its own size
-    [InlineData("windrunner", 90f, 8.841f, new[] { "windrunner" })] // 101.8 wide: shrunk to fill the box
-    [InlineData("ab windrunner", 90f, 8.841f, new[] { "ab", "windrunner" })] // the word that overflows sets the size
+    [InlineData("apprentice", 200f, 10f, new[] { "apprentice" })] // fits: its own size
+    [InlineData("apprentice", 90f, 8.841f, new[] { "apprentice" })] // 101.8 wide: shrunk to fill the box
+    [InlineData("ab apprentice", 90f, 8.841f, new[] { "ab", "apprentice" })] // the word that overflows sets the size
     [InlineData("hello world", 60f, 10f, new[] { "hello", "world" })] // breaking at spaces is enough
     [InlineData("unbreakable", 20f, 7f, new[] { "unbreakable" })] // shrinks no further than stays readable
-    [InlineData("windrunner", 0f, 10f, new[] { "windrunner" })] // no width: nothing to fit
+    [InlineData("apprentice", 0f, 10f, new[] { "apprentice" })] // no width: nothing to fit
     public void A_word_wider_than_the_box_shrinks_the_label_to_fit(string text, float width, float size, string[] lines)
     {
         var layout = new TextLayout();
@@ -66,8 +66,8 @@ public sealed unsafe class TextLayoutTests : IDisposable
     public void A_wider_box_gives_a_shrunk_label_its_size_back()
     {
         var layout = new TextLayout();
-        layout.Update("windrunner", 1, font, Size, 90f);
-        layout.Update("windrunner", 1, font, Size, 200f);
+        layout.Update("apprentice", 1, font, Size, 90f);
+        layout.Update("apprentice", 1, font, Size, 200f);
 
         Assert.Equal(Size, layout.Size);
         Assert.Equal(10 * Advance - UiFont.Spacing(Size), layout.LineWidth(0), 3);
