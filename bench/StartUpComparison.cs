@@ -5,7 +5,7 @@ namespace Kestrovar.Bench;
 /// <summary>
 /// Start-up of a build of the game beside a bare raylib program (StartUp/bare-window.c, compiled here with the
 /// system's C compiler): each run is timed from its start to the line that says its first frame is shown, with and
-/// without a screenshot, in turns so both see the same load. The first round warms the disk cache and is not counted.
+/// without a screenshot, in turns so all see the same load. The first round warms the disk cache and is not counted.
 /// </summary>
 internal static class StartUpComparison
 {
@@ -37,7 +37,7 @@ internal static class StartUpComparison
             var times = sides.Select(_ => new List<double>()).ToArray();
             for (var round = 0; round <= runs; round++)
             {
-                for (var s = 0; s < sides.Length; s++)
+                foreach (var s in OrderOf(round, sides.Length))
                 {
                     if (TimeToFirstFrame(sides[s].File, sides[s].Args) is not { } ms)
                     {
@@ -55,6 +55,24 @@ internal static class StartUpComparison
         {
             Directory.Delete(work, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// The sides in the order of round <paramref name="round"/>: every order in turn, so each side follows each other
+    /// as often. A start is a little faster or slower after some programs than after others.
+    /// </summary>
+    private static int[] OrderOf(int round, int sides)
+    {
+        var left = Enumerable.Range(0, sides).ToList();
+        var order = new int[sides];
+        var code = round;
+        for (var i = 0; i < sides; i++)
+        {
+            order[i] = left[code % left.Count];
+            left.RemoveAt(code % left.Count);
+            code /= left.Count + 1;
+        }
+        return order;
     }
 
     private static string? Compile(string work)
