@@ -35,9 +35,6 @@ public sealed class EarlySession
     {
         try
         {
-            // The first frame writes the services' files: the main thread would otherwise load the library their
-            // temporary names come from.
-            DataFile.PrepareToWrite();
             return new EarlySession(options, SessionFiles.Read(options), null);
         }
         catch (Exception e)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using Microsoft.Win32.SafeHandles;
 
 namespace Kestrovar.Platform.Storage;
@@ -75,12 +74,6 @@ public static class DataFile
         }
     }
 
-    /// <summary>
-    /// Draws one temporary name, which loads what the names are drawn from (the system's cryptographic library: a few
-    /// milliseconds, once), so a start can pay for it on a worker thread instead of in its first write.
-    /// </summary>
-    public static void PrepareToWrite() => _ = TemporaryPathFor(string.Empty);
-
     /// <summary>Opens a regular file to append to, created private to the user; a link or anything else throws <see cref="IOException"/>.</summary>
     public static FileStream OpenToAppend(string path)
     {
@@ -136,8 +129,10 @@ public static class DataFile
         return true;
     }
 
+    // The exclusive create keeps a planted file out, so the name need not be a secret: a plain random source will do, and
+    // a machine without the system's cryptographic library still saves.
     private static string TemporaryPathFor(string path) =>
-        string.Create(CultureInfo.InvariantCulture, $"{path}.{RandomNumberGenerator.GetHexString(RandomHexDigits, lowercase: true)}{TemporarySuffix}");
+        string.Create(CultureInfo.InvariantCulture, $"{path}.{Random.Shared.GetHexString(RandomHexDigits, lowercase: true)}{TemporarySuffix}");
 
     private static FileStreamOptions TemporaryOptions()
     {

@@ -24,6 +24,29 @@ public sealed class KilledWhileSavingTests
         }
     }
 
+    [Fact]
+    public async Task A_save_needs_no_cryptographic_library()
+    {
+        // A player's build promises only OpenGL and X11: a save must not load the system's TLS library.
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var folder = new TemporaryFolder();
+        using var child = Process.Start(ChildStartInfo(folder.Path))!;
+        try
+        {
+            var ready = await child.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(10));
+            Assert.Equal(PreferenceSaveLoop.ReadyLine, ready);
+            var maps = await File.ReadAllTextAsync($"/proc/{child.Id}/maps");
+            Assert.DoesNotContain("libssl", maps);
+            Assert.DoesNotContain("Cryptography.Native", maps);
+        }
+        finally
+        {
+            child.Kill();
+            child.WaitForExit();
+        }
+    }
+
     private static async Task RunAndKill(string folder, int millisecondsBeforeKill)
     {
         using var child = Process.Start(ChildStartInfo(folder))!;
