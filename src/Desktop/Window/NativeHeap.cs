@@ -4,8 +4,9 @@ namespace Kestrovar.Desktop.Window;
 
 /// <summary>
 /// Software GL allocates and frees large buffers every frame; with the C library's default limits the heap is
-/// shrunk and regrown each time, and the kernel zeroes the pages anew. Keeping a few megabytes of slack halves the
-/// frame on such a driver. Set before the window opens, so the driver's first allocations already see it.
+/// shrunk and regrown each time, and the kernel zeroes the pages anew. Keeping a few megabytes of slack spares most
+/// of those page faults, which weigh more the more the driver has to draw. Set before the window opens, so the
+/// driver's first allocations already see it.
 /// </summary>
 public static partial class NativeHeap
 {
