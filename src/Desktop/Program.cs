@@ -11,6 +11,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        ComposeTable.SkipForTheWindow();
         // Starting takes a window, a font, the options, the save and services and the sound cues: all are got at once.
         var font = PendingFont.Start();
         CueSynthesis.Start();
