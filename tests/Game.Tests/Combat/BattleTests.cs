@@ -48,9 +48,7 @@ public class BattleTests
         using var host = BattleField.Empty();
         var board = host.Board;
         var hero = BattleField.Hero(board, TYPE_PLAYER.ATK_FAR, 0, Front);
-        var striker = boss
-            ? BattleField.Boss(board, 0, 2, Front + new Vector3(0f, 0f, distance))
-            : BattleField.Enemy(board, TYPE_PLAYER.ATK_NEAR, 0, Front + new Vector3(0f, 0f, distance));
+        var striker = StrikerFacing(board, boss, distance);
         BattleField.Fight(host);
         host.RunFrames(1);
         Assert.Equal(strikes, striker.animator!.GetBool("isAttack"));
@@ -67,9 +65,7 @@ public class BattleTests
         using var host = BattleField.Empty();
         var board = host.Board;
         var target = BattleField.Hero(board, TYPE_PLAYER.ATK_FAR, 9, Front);
-        var striker = boss
-            ? BattleField.Boss(board, 0, 2, Front + new Vector3(0f, 0f, distance))
-            : BattleField.Enemy(board, TYPE_PLAYER.ATK_NEAR, 0, Front + new Vector3(0f, 0f, distance));
+        var striker = StrikerFacing(board, boss, distance);
         var overlays = new[] { striker.HP_Enemy!, striker.HP_Player!, striker.LevelBadge }.OfType<GameObject>().ToArray();
         var legL = striker.transform.Find("LegL")!;
         var legR = striker.transform.Find("LegR")!;
@@ -89,6 +85,11 @@ public class BattleTests
     }
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
+
+    /// <summary>A boss or a near enemy <paramref name="distance"/> in front of the hero's spot.</summary>
+    private static PlayerController StrikerFacing(CreateGridPlayer board, bool boss, float distance) => boss
+        ? BattleField.Boss(board, 0, 2, Front + new Vector3(0f, 0f, distance))
+        : BattleField.Enemy(board, TYPE_PLAYER.ATK_NEAR, 0, Front + new Vector3(0f, 0f, distance));
 
     [Fact]
     public void Walking_covers_35_hundredths_of_the_gap_per_second()
