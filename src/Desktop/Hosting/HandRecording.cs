@@ -1,5 +1,3 @@
-using System.Globalization;
-using Kestrovar.Desktop.Options;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Scripting;
 using Kestrovar.Platform.Services;
@@ -42,21 +40,8 @@ public sealed class HandRecording : IFrameDriver, IDisposable
             return null;
         }
         var clock = (FrameClock)session.Engine.Services.Get<IClock>();
-        var remark = OptionsToRepeat(session.Options) is { Length: > 0 } repeat ? $"Recorded with {repeat}: play it back with them too." : null;
-        return new HandRecording(file, hand, ScriptRecorder.Start(session.Engine, writer, session.Seed, clock.Current, remark));
-    }
-
-    /// <summary>The options of the run that change what the game does, which a replay needs as well.</summary>
-    public static string OptionsToRepeat(DesktopOptions options)
-    {
-        var repeat = new List<string>();
-        if (options.Offline)
-            repeat.Add("--offline");
-        if (options.NoAdsFill)
-            repeat.Add("--no-ads-fill");
-        if (options.AdSeconds != DesktopCommandLine.DefaultAdSeconds)
-            repeat.Add(string.Create(CultureInfo.InvariantCulture, $"--ad-seconds {options.AdSeconds}"));
-        return string.Join(' ', repeat);
+        var options = $"{ReplayOptions.CommandName} {ReplayOptions.Of(session.Options)}".TrimEnd();
+        return new HandRecording(file, hand, ScriptRecorder.Start(session.Engine, writer, session.Seed, clock.Current, options));
     }
 
     public bool BeforeFrame(Engine engine, bool firstOfPicture)

@@ -28,6 +28,7 @@ public static class ScriptPlay
     {
         session.Prefs.HoldSaves();
         session.Choices.HoldSaves();
+        ReplayOptions.AddCommand(ScriptExtensions.Of(session.Engine), session.Options);
         var options = new ScriptRunnerOptions { Screenshot = screenshot, Resize = resize };
         var code = new ScriptRunner(new HeadlessHost(session.Engine), options).Run(script);
         if (code == ScriptExitCode.Ok)

@@ -15,7 +15,8 @@ namespace Kestrovar.Platform.Scripting;
 /// script.AddDumpSection("units", (context, json) => { json.WriteStartArray(); ...; json.WriteEndArray(); });
 /// </code>
 /// A command's parameters give its argument count (required ones, then optional ones) and their kinds; every
-/// line is checked against them before anything runs. A dump section writes exactly one JSON value, which the
+/// line is checked against them before anything runs, and by its <c>check</c> when given (null when the arguments
+/// hold, else what is wrong); a <c>beforeFirstFrame</c> command sets the run up like <c>seed</c>. A dump section writes exactly one JSON value, which the
 /// dump stores under the section's name after the built-in sections.
 /// </summary>
 public sealed class ScriptExtensions
@@ -36,9 +37,10 @@ public sealed class ScriptExtensions
 
     internal IReadOnlyList<(string Name, Action<ScriptContext, Utf8JsonWriter> Write)> DumpSections => sections;
 
-    public void AddCommand(string name, IReadOnlyList<ScriptParameter> parameters, Action<ScriptContext, ScriptArguments> handler)
+    public void AddCommand(string name, IReadOnlyList<ScriptParameter> parameters, Action<ScriptContext, ScriptArguments> handler,
+        Func<ScriptArguments, string?>? check = null, bool beforeFirstFrame = false)
     {
-        var command = new ScriptCommand(name, parameters, handler);
+        var command = new ScriptCommand(name, parameters, handler, check, beforeFirstFrame);
         if (BuiltInCommands.Find(name) is not null || !commands.TryAdd(name, command))
             throw new ArgumentException($"The script command '{name}' exists already.", nameof(name));
     }

@@ -40,12 +40,15 @@ public sealed class ScriptRecorder : IDisposable
         this.output = output;
     }
 
-    /// <summary>Writes the set-up lines, after <paramref name="remark"/> as a comment when given; call before the engine's first frame.</summary>
-    public static ScriptRecorder Start(Engine engine, TextWriter output, int seed, DateTimeOffset clock, string? remark = null)
+    /// <summary>
+    /// Writes the set-up lines, first <paramref name="hostSetUp"/> when given (a set-up command of the host's own, such
+    /// as the options its replay needs); call before the engine's first frame.
+    /// </summary>
+    public static ScriptRecorder Start(Engine engine, TextWriter output, int seed, DateTimeOffset clock, string? hostSetUp = null)
     {
         output.WriteLine("# What a player did, frame by frame. Play it with --script from a copy of the save it started on.");
-        if (remark is not null)
-            output.WriteLine("# " + remark);
+        if (hostSetUp is not null)
+            output.WriteLine(hostSetUp);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"seed {seed}"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"clock {clock:o}"));
         return new ScriptRecorder(engine, output);

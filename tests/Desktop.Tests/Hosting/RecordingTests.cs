@@ -8,6 +8,8 @@ namespace Kestrovar.Desktop.Tests.Hosting;
 /// <summary>A run recorded with --record, played back with --script from a copy of the starting folder.</summary>
 public sealed class RecordingTests : IDisposable
 {
+    private const string StartingSave = """{ "FirstGame": 1, "Tutorial": 1, "level": 3, "mCoin": "400", "ListContainerPlayer": "0,0,near,3_1,0,far,3" }""";
+
     private readonly string root = Directory.CreateTempSubdirectory("kestrovar-record-").FullName;
 
     [Fact]
@@ -17,18 +19,11 @@ public sealed class RecordingTests : IDisposable
         var replayed = Folder("replayed");
         var recording = Path.Combine(root, "recording.txt");
         foreach (var folder in new[] { played, replayed })
-            File.WriteAllText(Path.Combine(folder, JsonFilePreferenceStore.FileName), """{ "FirstGame": 1, "Tutorial": 1, "level": 3, "mCoin": "400", "ListContainerPlayer": "0,0,near,3_1,0,far,3" }""");
+            File.WriteAllText(Path.Combine(folder, JsonFilePreferenceStore.FileName), StartingSave);
 
-        var options = new DesktopOptions { DataDirectory = played, RecordFile = recording, AdSeconds = 2 };
-        using (var session = DesktopSession.Start(options, 720, 1280))
-        using (var hand = HandRecording.Start(recording, session, new Hand())!)
-        {
-            // As the window runs it: the driver's input, then the frame.
-            while (hand.BeforeFrame(session.Engine, firstOfPicture: true))
-                session.Engine.Tick(FixedFrame.Seconds);
-        }
+        Record(new DesktopOptions { DataDirectory = played, RecordFile = recording, AdSeconds = 2 }, 60 * 60);
         var script = File.ReadAllText(recording);
-        Assert.Contains("# Recorded with --ad-seconds 2: play it back with them too.", script);
+        Assert.Contains("options --ad-seconds 2", script.ReplaceLineEndings("\n").Split('\n'));
         using (var session = DesktopSession.Start(new DesktopOptions { DataDirectory = replayed, ScriptFile = recording, AdSeconds = 2 }, 540, 960))
             Assert.Equal(0, ScriptPlay.Run(session, script, screenshot: null));
 
@@ -39,12 +34,58 @@ public sealed class RecordingTests : IDisposable
         Assert.Equal(File.ReadAllText(Path.Combine(played, "analytics.jsonl")), File.ReadAllText(Path.Combine(replayed, "analytics.jsonl")));
     }
 
+    [Theory]
+    [InlineData("--offline", "--offline", true, null)]
+    [InlineData("--offline --ad-seconds 2", "", true, "add --offline --ad-seconds 2")]
+    [InlineData("", "--no-ads-fill", true, "drop --no-ads-fill")]
+    [InlineData("--ad-seconds 2", "--offline --ad-seconds 3", true, "add --ad-seconds 2 and drop --offline --ad-seconds 3")]
+    [InlineData("--offline", "", false, null)]
+    public void A_replay_with_other_options_than_the_recording_states_is_refused_before_it_plays(
+        string recordedWith, string replayedWith, bool optionsLineKept, string? change)
+    {
+        var played = Folder("played");
+        var replayed = Folder("replayed");
+        var recording = Path.Combine(root, "recording.txt");
+        foreach (var folder in new[] { played, replayed })
+            File.WriteAllText(Path.Combine(folder, JsonFilePreferenceStore.FileName), StartingSave);
+        Record(CommandLine(played, $"{recordedWith} --record {recording}"), 900);
+        var script = File.ReadAllText(recording);
+        if (!optionsLineKept)
+            script = string.Join('\n', script.Split('\n').Where(line => !line.StartsWith("options", StringComparison.Ordinal)));
+
+        var replay = CommandLine(replayed, $"{replayedWith} --headless --script {recording}");
+        using (var session = DesktopSession.Start(replay, 540, 960))
+            Assert.Equal(change is null ? 0 : 2, ScriptPlay.Run(session, script, screenshot: null));
+
+        var save = File.ReadAllText(Path.Combine(replayed, JsonFilePreferenceStore.FileName));
+        if (change is null)
+        {
+            Assert.DoesNotContain("\"mCoin\": \"400\"", save);
+            return;
+        }
+        Assert.Equal(StartingSave, save);
+        var recorded = ReplayOptions.Parse(recordedWith)!.Value;
+        Assert.Equal($"this recording plays back with other options: {change}", recorded.Mismatch(ReplayOptions.Of(replay)));
+    }
+
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     private string Folder(string name) => Directory.CreateDirectory(Path.Combine(root, name)).FullName;
 
+    private static DesktopOptions CommandLine(string folder, string options) =>
+        DesktopCommandLine.OptionsToRun(DesktopCommandLine.Build(_ => 0).Parse($"--data-dir {folder} {options}"))!;
+
+    /// <summary>Plays <paramref name="frames"/> frames of the hand, as the window runs it: the driver's input, then the frame.</summary>
+    private static void Record(DesktopOptions options, int frames)
+    {
+        using var session = DesktopSession.Start(options, 720, 1280);
+        using var hand = HandRecording.Start(options.RecordFile!, session, new Hand(frames))!;
+        while (hand.BeforeFrame(session.Engine, firstOfPicture: true))
+            session.Engine.Tick(FixedFrame.Seconds);
+    }
+
     /// <summary>A player's hand in a 720 x 1280 window: buys a near unit, presses Fight (and Space), pauses the battle a while, waits.</summary>
-    private sealed class Hand : IFrameDriver
+    private sealed class Hand(int frames) : IFrameDriver
     {
         private const float Scale = 720f / 540f;
         private int frame;
@@ -76,7 +117,7 @@ public sealed class RecordingTests : IDisposable
                     input.TapKey(KeyCode.P);
                     break;
             }
-            return frame < 60 * 60;
+            return frame < frames;
         }
 
         public string? TakeScreenshotRequest() => null;
