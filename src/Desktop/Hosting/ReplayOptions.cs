@@ -12,7 +12,7 @@ public readonly record struct ReplayOptions(bool Offline, bool NoAdsFill, float 
 {
     public const string CommandName = "options";
 
-    private const string OptionsUsage = "OPTIONS are --offline, --no-ads-fill and --ad-seconds S (S above 0)";
+    private const string OptionsUsage = "OPTIONS are --offline, --no-ads-fill and --ad-seconds S (S above 0 seconds)";
 
     public static ReplayOptions Of(DesktopOptions options) => new(options.Offline, options.NoAdsFill, options.AdSeconds);
 
