@@ -16,7 +16,7 @@ public readonly record struct ReplayOptions(bool Offline, bool NoAdsFill, float 
 
     public static ReplayOptions Of(DesktopOptions options) => new(options.Offline, options.NoAdsFill, options.AdSeconds);
 
-    /// <summary>The options as the command line writes them, or null when the text is not such options.</summary>
+    /// <summary>The options an <c>options</c> line names, written as on the command line; null when it names others.</summary>
     public static ReplayOptions? Parse(string text)
     {
         var read = new ReplayOptions(false, false, DesktopCommandLine.DefaultAdSeconds);
@@ -31,8 +31,9 @@ public readonly record struct ReplayOptions(bool Offline, bool NoAdsFill, float 
                 case "--no-ads-fill":
                     read = read with { NoAdsFill = true };
                     break;
-                case "--ad-seconds" when i + 1 < words.Length && Seconds(words[++i]) is { } seconds:
+                case "--ad-seconds" when i + 1 < words.Length && Seconds(words[i + 1]) is { } seconds:
                     read = read with { AdSeconds = seconds };
+                    i++;
                     break;
                 default:
                     return null;
