@@ -11,6 +11,8 @@ public sealed unsafe class FontRaster
     /// <summary>Pixel size the glyphs are rasterised at; the UI scales them, so large enough to stay sharp.</summary>
     public const int PixelSize = 48;
     private const int Padding = 4;
+    // rlgl's name for the level-of-detail bias, in hundredths of a level.
+    private const int MipmapBiasRatio = 0x4000;
 
     public GlyphInfo* Glyphs { get; private init; }
     public Rectangle* Recs { get; private init; }
@@ -39,13 +41,18 @@ public sealed unsafe class FontRaster
             return null;
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, PixelSize, Padding, 0);
+        var outline = GlyphOutline.Grow(atlas);
+        // Small labels show the glyphs at a fifth of their size: without smaller levels a thin stroke (an l) can fall
+        // between the samples. Made here, on the worker, as the GL driver would make them slowly at the start.
+        Raylib.ImageMipmaps(&atlas);
+        Raylib.ImageMipmaps(&outline);
         return new FontRaster
         {
             Glyphs = glyphs,
             Recs = recs,
             GlyphCount = codepoints.Length,
             Atlas = atlas,
-            OutlineAtlas = GlyphOutline.Grow(atlas),
+            OutlineAtlas = outline,
         };
     }
 
@@ -71,8 +78,9 @@ public sealed unsafe class FontRaster
     {
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        // No mipmaps: building them costs some software GL drivers most of the start-up time.
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // Half a level sharper than the plain choice, so labels near their raster size stay crisp.
+        Rlgl.TextureParameters(texture.Id, MipmapBiasRatio, -50);
         return texture;
     }
 }
