@@ -127,9 +127,10 @@ public sealed class CanvasRenderer(UiFont font)
         if (tint.a <= 0f || (image.type == ImageType.Filled && image.fillAmount <= 0f))
             return;
         var local = new Rectangle(rect.LocalMin, rect.rectSize);
-        PushLocal(rect, canvasToScreen);
+        var localToScreen = PushLocal(rect, canvasToScreen);
+        IconPainter.UnitsPerPixel = 1f / MathF.Max(MathF.Sqrt(MathF.Abs(localToScreen.GetDeterminant())), 1e-3f);
         if (image.type == ImageType.Filled && image.fillAmount < 1f)
-            ImageFill.Draw(image, local, tint.ToRaylib(), rect.CanvasMatrix * canvasToScreen);
+            ImageFill.Draw(image, local, tint.ToRaylib(), localToScreen);
         else
             ImageShape.Draw(image, local, tint.ToRaylib());
         Rlgl.PopMatrix();
@@ -144,7 +145,7 @@ public sealed class CanvasRenderer(UiFont font)
         var local = TextBox(text, rect);
         layout.Update(text.text, text.Version, face, text.fontSize, local.Width);
         var size = layout.Size;
-        PushLocal(rect, canvasToScreen);
+        _ = PushLocal(rect, canvasToScreen);
         var top = VerticalStart(text.alignment, local, layout.Height);
         for (var line = 0; line < layout.LineCount; line++)
         {
@@ -195,8 +196,8 @@ public sealed class CanvasRenderer(UiFont font)
         _ => r.Y + (r.Height - height) / 2f,
     };
 
-    /// <summary>Makes raylib's 2D drawing work in the rectangle's local space (pivot at the origin).</summary>
-    private static void PushLocal(RectTransform rect, Matrix3x2 canvasToScreen)
+    /// <summary>Makes raylib's 2D drawing work in the rectangle's local space (pivot at the origin); returns that space's matrix to the screen.</summary>
+    private static Matrix3x2 PushLocal(RectTransform rect, Matrix3x2 canvasToScreen)
     {
         var m = rect.CanvasMatrix * canvasToScreen;
         Rlgl.PushMatrix();
@@ -205,6 +206,7 @@ public sealed class CanvasRenderer(UiFont font)
             m.M21, m.M22, 0, 0,
             0, 0, 1, 0,
             m.M31, m.M32, 0, 1)));
+        return m;
     }
 
     private void Reserve(int needed)

@@ -135,8 +135,8 @@ public static class IconPainter
         var cross = new Vector2(c.X + s * 0.22f, c.Y);
         var d = s * 0.12f;
         var red = Tint(Red, tint);
-        Raylib.DrawLineEx(cross - new Vector2(d, d), cross + new Vector2(d, d), s * 0.07f, red);
-        Raylib.DrawLineEx(cross + new Vector2(-d, d), cross + new Vector2(d, -d), s * 0.07f, red);
+        Stroke(cross - new Vector2(d, d), cross + new Vector2(d, d), s * 0.07f, red);
+        Stroke(cross + new Vector2(-d, d), cross + new Vector2(d, -d), s * 0.07f, red);
     }
 
     /// <summary>A cog wheel with eight teeth around an open hub.</summary>
@@ -157,8 +157,8 @@ public static class IconPainter
         var tip = c + dir * s * 0.42f;
         var half = across * s * 0.07f;
         Triangle(hilt + half, hilt - half, tip, Tint(Steel, tint));
-        Raylib.DrawLineEx(hilt + across * s * 0.18f, hilt - across * s * 0.18f, s * 0.08f, Tint(Gold, tint));
-        Raylib.DrawLineEx(hilt, hilt - dir * s * 0.2f, s * 0.08f, Tint(Wood, tint));
+        Stroke(hilt + across * s * 0.18f, hilt - across * s * 0.18f, s * 0.08f, Tint(Gold, tint));
+        Stroke(hilt, hilt - dir * s * 0.2f, s * 0.08f, Tint(Wood, tint));
         Raylib.DrawCircleV(hilt - dir * s * 0.24f, s * 0.06f, Tint(Gold, tint));
     }
 
@@ -168,17 +168,17 @@ public static class IconPainter
         Raylib.DrawRing(center, s * 0.36f, s * 0.42f, -60, 60, 16, Tint(Wood, tint));
         var top = Polar(center, s * 0.39f, 30f);
         var bottom = Polar(center, s * 0.39f, 150f);
-        Raylib.DrawLineEx(top, bottom, s * 0.02f + 1f, Tint(Paper, tint));
+        Stroke(top, bottom, s * 0.02f + 1f, Tint(Paper, tint));
         var shaftStart = new Vector2(c.X - s * 0.36f, c.Y);
         var shaftEnd = new Vector2(c.X + s * 0.32f, c.Y);
-        Raylib.DrawLineEx(shaftStart, shaftEnd, s * 0.04f, Tint(Steel, tint));
+        Stroke(shaftStart, shaftEnd, s * 0.04f, Tint(Steel, tint));
         Triangle(shaftEnd + new Vector2(s * 0.12f, 0), shaftEnd - new Vector2(0, s * 0.07f), shaftEnd + new Vector2(0, s * 0.07f), Tint(Steel, tint));
     }
 
     private static void Staff(Vector2 c, float s, Color tint)
     {
         var top = c + new Vector2(s * 0.18f, -s * 0.26f);
-        Raylib.DrawLineEx(c + new Vector2(-s * 0.26f, s * 0.42f), top, s * 0.08f, Tint(Wood, tint));
+        Stroke(c + new Vector2(-s * 0.26f, s * 0.42f), top, s * 0.08f, Tint(Wood, tint));
         Raylib.DrawCircleV(top, s * 0.17f, Tint(Violet, tint));
         Raylib.DrawCircleV(top - new Vector2(s * 0.05f, s * 0.05f), s * 0.06f, Tint(new Color(220, 200, 255, 255), tint));
     }
@@ -194,6 +194,15 @@ public static class IconPainter
     }
 
     /// <summary>A point at <paramref name="degrees"/> clockwise from straight up.</summary>
+    /// <summary>
+    /// How wide a pixel of the screen is in the units icons are drawn in; the canvas sets it before each picture.
+    /// </summary>
+    public static float UnitsPerPixel { get; set; } = 1f;
+
+    /// <summary>A line of the icon; never thinner than a pixel, so a small icon keeps its thin parts (a bow's arrow).</summary>
+    internal static void Stroke(Vector2 from, Vector2 to, float width, Color color) =>
+        Raylib.DrawLineEx(from, to, MathF.Max(width, UnitsPerPixel), color);
+
     internal static Vector2 Polar(Vector2 c, float radius, float degrees)
     {
         var a = degrees * MathF.PI / 180f;

@@ -17,7 +17,7 @@ internal static class SkillIcons
 
     public static void Robot(Vector2 c, float s, Color tint)
     {
-        Raylib.DrawLineEx(c + new Vector2(s * 0.1f, -s * 0.3f), c + new Vector2(s * 0.16f, -s * 0.44f), s * 0.04f, IconPainter.Tint(Dark, tint));
+        IconPainter.Stroke(c + new Vector2(s * 0.1f, -s * 0.3f), c + new Vector2(s * 0.16f, -s * 0.44f), s * 0.04f, IconPainter.Tint(Dark, tint));
         Raylib.DrawCircleV(c + new Vector2(s * 0.16f, -s * 0.44f), s * 0.05f, IconPainter.Tint(Orange, tint));
         Box(c + new Vector2(0, -s * 0.2f), s * 0.42f, s * 0.24f, Hull, tint);
         Box(c + new Vector2(0, -s * 0.2f), s * 0.32f, s * 0.07f, Visor, tint);
@@ -33,12 +33,12 @@ internal static class SkillIcons
 
     public static void Plane(Vector2 c, float s, Color tint)
     {
-        Raylib.DrawLineEx(c + new Vector2(-s * 0.06f, -s * 0.36f), c + new Vector2(-s * 0.06f, s * 0.36f), s * 0.14f, IconPainter.Tint(Trim, tint));
-        Raylib.DrawLineEx(c + new Vector2(-s * 0.36f, -s * 0.14f), c + new Vector2(-s * 0.36f, s * 0.14f), s * 0.08f, IconPainter.Tint(Trim, tint));
-        Raylib.DrawLineEx(c + new Vector2(-s * 0.38f, 0), c + new Vector2(s * 0.3f, 0), s * 0.16f, IconPainter.Tint(Paint, tint));
+        IconPainter.Stroke(c + new Vector2(-s * 0.06f, -s * 0.36f), c + new Vector2(-s * 0.06f, s * 0.36f), s * 0.14f, IconPainter.Tint(Trim, tint));
+        IconPainter.Stroke(c + new Vector2(-s * 0.36f, -s * 0.14f), c + new Vector2(-s * 0.36f, s * 0.14f), s * 0.08f, IconPainter.Tint(Trim, tint));
+        IconPainter.Stroke(c + new Vector2(-s * 0.38f, 0), c + new Vector2(s * 0.3f, 0), s * 0.16f, IconPainter.Tint(Paint, tint));
         Raylib.DrawCircleV(c + new Vector2(s * 0.3f, 0), s * 0.08f, IconPainter.Tint(Paint, tint));
         Raylib.DrawCircleV(c + new Vector2(s * 0.1f, -s * 0.03f), s * 0.05f, IconPainter.Tint(Visor, tint));
-        Raylib.DrawLineEx(c + new Vector2(s * 0.41f, -s * 0.16f), c + new Vector2(s * 0.41f, s * 0.16f), s * 0.04f, IconPainter.Tint(Dark, tint));
+        IconPainter.Stroke(c + new Vector2(s * 0.41f, -s * 0.16f), c + new Vector2(s * 0.41f, s * 0.16f), s * 0.04f, IconPainter.Tint(Dark, tint));
         Raylib.DrawCircleV(c + new Vector2(s * 0.1f, s * 0.2f), s * 0.05f, IconPainter.Tint(Dark, tint));
     }
 
@@ -49,10 +49,10 @@ internal static class SkillIcons
         {
             var angle = arm * 60f;
             var tip = IconPainter.Polar(c, s * 0.42f, angle);
-            Raylib.DrawLineEx(c, tip, s * 0.06f, colour);
+            IconPainter.Stroke(c, tip, s * 0.06f, colour);
             var fork = IconPainter.Polar(c, s * 0.26f, angle);
-            Raylib.DrawLineEx(fork, IconPainter.Polar(fork, s * 0.12f, angle - 45f), s * 0.045f, colour);
-            Raylib.DrawLineEx(fork, IconPainter.Polar(fork, s * 0.12f, angle + 45f), s * 0.045f, colour);
+            IconPainter.Stroke(fork, IconPainter.Polar(fork, s * 0.12f, angle - 45f), s * 0.045f, colour);
+            IconPainter.Stroke(fork, IconPainter.Polar(fork, s * 0.12f, angle + 45f), s * 0.045f, colour);
         }
         Raylib.DrawCircleV(c, s * 0.07f, colour);
     }
