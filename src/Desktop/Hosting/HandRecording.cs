@@ -63,10 +63,7 @@ public sealed class HandRecording : IFrameDriver, IDisposable
     public int Finish(int exitCode)
     {
         Dispose();
-        if (recorder.Failure is null)
-            return exitCode;
-        Console.Error.WriteLine($"cannot write the recording {file}: {recorder.Failure}");
-        return exitCode == 0 ? 1 : exitCode;
+        return RunOutputFile.ExitCode(exitCode, "recording", file, recorder.Failure);
     }
 
     /// <summary>Writes the frames not yet written and closes the file.</summary>

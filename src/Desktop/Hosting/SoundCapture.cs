@@ -39,10 +39,7 @@ public sealed class SoundCapture : IDisposable
     public int Finish(int exitCode)
     {
         Dispose();
-        if (file.Failure is null)
-            return exitCode;
-        Console.Error.WriteLine($"cannot write the audio capture {path}: {file.Failure}");
-        return exitCode == 0 ? 1 : exitCode;
+        return RunOutputFile.ExitCode(exitCode, "audio capture", path, file.Failure);
     }
 
     public void Dispose()
