@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrovar.Game.Scenes;
 using Kestrovar.Game.Shared;
 using Raylib_cs;
 
