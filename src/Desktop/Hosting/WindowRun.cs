@@ -158,5 +158,4 @@ public static class WindowRun
         engine.ScreenWidth = Raylib.GetScreenWidth();
         engine.ScreenHeight = Raylib.GetScreenHeight();
     }
-
 }
