@@ -249,7 +249,7 @@ public sealed class DragPlayer : MonoBehaviour
         Camera.main is { } camera ? camera.ScreenPointToRay(new Vector3(pointer, 0f)) : null;
 
     /// <summary>Where the pointer's ray meets the level plane at <paramref name="height"/>; null when it runs along it or away.</summary>
-    private static Vector3? GroundPoint(Ray ray, float height)
+    internal static Vector3? GroundPoint(Ray ray, float height)
     {
         if (MathF.Abs(ray.direction.Y) < 1e-6f)
             return null;
