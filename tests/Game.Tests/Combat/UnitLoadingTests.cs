@@ -30,7 +30,7 @@ public class UnitLoadingTests
     public void Far_and_magic_units_use_the_far_hit_points_and_keep_their_weapon_tag(TYPE_PLAYER kind)
     {
         using var host = GameHost.BootToLevel();
-        var templates = kind == TYPE_PLAYER.ATK_FAR ? host.Board.listPlayerFar : host.Board.listPlayerPhep;
+        var templates = host.Board.TemplatesOf(kind);
         var unit = UnitSpawn.Loaded(templates[2], kind, 2, enemy: true);
         Assert.Equal(UnitStats.FarHitPoints(kind)[2], unit.MaxHP);
         Assert.Equal("Untagged", unit.currentWeapon!.tag);
@@ -69,12 +69,7 @@ public class UnitLoadingTests
     public void A_started_unit_derives_its_damage_tables_and_doubles_its_coins_once(TYPE_PLAYER kind, float[] farDamage)
     {
         using var host = GameHost.BootToLevel();
-        var templates = kind switch
-        {
-            TYPE_PLAYER.ATK_FAR => host.Board.listPlayerFar,
-            TYPE_PLAYER.ATK_PHEP => host.Board.listPlayerPhep,
-            _ => host.Board.listPlayerNear,
-        };
+        var templates = host.Board.TemplatesOf(kind);
         var first = UnitSpawn.Loaded(templates[0], kind, 0);
         Assert.Equal(UnitStats.CoinGift(), first.listCoinGift_PlayerByLevel);
         host.RunFrames(3);

@@ -19,12 +19,7 @@ public class UnitLooksTests
     public void Every_level_step_adds_a_mark_to_the_body_and_enemies_wear_red(TYPE_PLAYER kind)
     {
         using var host = GameHost.BootToLevel();
-        var templates = kind switch
-        {
-            TYPE_PLAYER.ATK_FAR => host.Board.listPlayerFar,
-            TYPE_PLAYER.ATK_PHEP => host.Board.listPlayerPhep,
-            _ => host.Board.listPlayerNear,
-        };
+        var templates = host.Board.TemplatesOf(kind);
         for (var level = 1; level < templates.Length; level++)
         {
             var lower = Marks(UnitSpawn.Loaded(templates[level - 1], kind, level - 1, enemy: false));

@@ -14,9 +14,11 @@ public sealed class MixerTests
         new(name, Enumerable.Range(0, (int)(seconds * AudioMixer.SampleRate))
             .Select(i => level * MathF.Cos(2f * MathF.PI * hz * i / AudioMixer.SampleRate)).ToArray());
 
-    private static (AudioMixer Mixer, MixRecorder Mix) Listening()
+    /// <summary>A mixer at full gain, or <paramref name="engine"/>'s, with everything it writes kept.</summary>
+    private static (AudioMixer Mixer, MixRecorder Mix) Listening(Engine? engine = null)
     {
-        var mixer = new AudioMixer { MasterGain = 1f };
+        var mixer = engine?.Audio ?? new AudioMixer();
+        mixer.MasterGain = 1f;
         var mix = new MixRecorder();
         mixer.AddOutput(mix);
         return (mixer, mix);
@@ -47,12 +49,9 @@ public sealed class MixerTests
     [Theory]
     [InlineData(false)] // stopped
     [InlineData(true)] // started again while still sounding
-    public void AStopOrARestartFadesTheOldSoundInsteadOfCuttingIt(bool restart)
+    public void A_stop_or_a_restart_fades_the_old_sound_instead_of_cutting_it(bool restart)
     {
-        var mixer = new Engine().Audio;
-        mixer.MasterGain = 1f;
-        var mix = new MixRecorder();
-        mixer.AddOutput(mix);
+        var (mixer, mix) = Listening(new Engine());
         var source = new GameObject("speaker").AddComponent<AudioSource>();
         source.clip = Constant(0.6f, 1f);
 
@@ -119,10 +118,7 @@ public sealed class MixerTests
     public void While_the_game_is_paused_its_sound_is_silent_and_waits_where_it_was()
     {
         var engine = new Engine();
-        var mixer = engine.Audio;
-        mixer.MasterGain = 1f;
-        var mix = new MixRecorder();
-        mixer.AddOutput(mix);
+        var (mixer, mix) = Listening(engine);
         var voice = mixer.Play(Constant(0.4f, 0.2f), 1f, loop: false);
         Ticks(engine, 3);
 

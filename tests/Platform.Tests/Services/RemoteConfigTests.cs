@@ -79,7 +79,7 @@ public sealed class RemoteConfigTests : IDisposable
     [InlineData("")]
     [InlineData("[1, 2]")]
     [InlineData("{ \"TimeShowAdsGameOver\": ")]
-    public async Task AServerFileThatIsNotAJsonObjectFaultsTheFetch(string content)
+    public async Task A_server_file_that_is_not_a_json_object_faults_the_fetch(string content)
     {
         File.WriteAllText(folder.File(FileRemoteConfig.FileName), content);
 

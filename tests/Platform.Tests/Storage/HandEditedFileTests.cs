@@ -57,8 +57,11 @@ public sealed class HandEditedFileTests : IDisposable
 
         Assert.Equal(Services.AdSettingsTests.ValidKey, settings.SdkKey);
         Assert.Equal(Services.AdSettingsTests.ValidUnit, settings.RewardedAdUnitId);
-        Assert.Contains("not valid JSON", Assert.Single(log.Lines));
-        Assert.DoesNotContain("\\ud", what);
+        // The line names the fault, never the broken text itself.
+        var line = Assert.Single(log.Lines);
+        Assert.True(line.Contains("not valid JSON", StringComparison.Ordinal), $"{what}: {line}");
+        Assert.DoesNotContain("\\udc00", line);
+        Assert.DoesNotContain("\uFFFD", line);
     }
 
     [Theory]

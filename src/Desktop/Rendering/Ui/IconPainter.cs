@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrovar.Game.Scenes;
 using Kestrovar.Game.Shared;
 using Raylib_cs;
 
@@ -168,7 +167,7 @@ public static class IconPainter
         Raylib.DrawRing(center, s * 0.36f, s * 0.42f, -60, 60, 16, Tint(Wood, tint));
         var top = Polar(center, s * 0.39f, 30f);
         var bottom = Polar(center, s * 0.39f, 150f);
-        Stroke(top, bottom, s * 0.02f + 1f, Tint(Paper, tint));
+        Stroke(top, bottom, s * 0.02f, Tint(Paper, tint));
         var shaftStart = new Vector2(c.X - s * 0.36f, c.Y);
         var shaftEnd = new Vector2(c.X + s * 0.32f, c.Y);
         Stroke(shaftStart, shaftEnd, s * 0.04f, Tint(Steel, tint));
@@ -193,16 +192,16 @@ public static class IconPainter
             Raylib.DrawTriangle(a, c, b, color);
     }
 
-    /// <summary>A point at <paramref name="degrees"/> clockwise from straight up.</summary>
     /// <summary>
     /// How wide a pixel of the screen is in the units icons are drawn in; the canvas sets it before each picture.
     /// </summary>
-    public static float UnitsPerPixel { get; set; } = 1f;
+    public static float UnitsPerPixel { get; internal set; } = 1f;
 
     /// <summary>A line of the icon; never thinner than a pixel, so a small icon keeps its thin parts (a bow's arrow).</summary>
     internal static void Stroke(Vector2 from, Vector2 to, float width, Color color) =>
         Raylib.DrawLineEx(from, to, MathF.Max(width, UnitsPerPixel), color);
 
+    /// <summary>A point at <paramref name="degrees"/> clockwise from straight up.</summary>
     internal static Vector2 Polar(Vector2 c, float radius, float degrees)
     {
         var a = degrees * MathF.PI / 180f;
