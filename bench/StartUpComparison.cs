@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Kestrovar.Desktop.Hosting;
 
 namespace Kestrovar.Bench;
 
@@ -9,7 +10,6 @@ namespace Kestrovar.Bench;
 /// </summary>
 internal static class StartUpComparison
 {
-    private const string Marker = "First frame shown";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     public static int Run(string program, int runs)
@@ -99,7 +99,7 @@ internal static class StartUpComparison
         double? shown = null;
         while (process.StandardOutput.ReadLine() is { } line)
         {
-            if (shown is null && line.StartsWith(Marker, StringComparison.Ordinal))
+            if (shown is null && line.StartsWith(FirstFrame.Marker, StringComparison.Ordinal))
                 shown = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
         if (!process.WaitForExit(Patience))

@@ -3,7 +3,6 @@ using Kestrovar.Desktop.Fonts;
 using Kestrovar.Desktop.Hosting;
 using Kestrovar.Desktop.Options;
 using Kestrovar.Desktop.Window;
-using Kestrovar.Game;
 
 namespace Kestrovar.Desktop;
 

@@ -1,7 +1,6 @@
 using System.Runtime.ExceptionServices;
 using Kestrovar.Desktop.Options;
 using Kestrovar.Desktop.Window;
-using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Desktop.Hosting;
 

@@ -34,9 +34,9 @@ public sealed class HandRecording : IFrameDriver, IDisposable
         {
             writer = new StreamWriter(file, append: false);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (RunOutputFile.IsWriteFailure(e))
         {
-            Console.Error.WriteLine($"cannot write the recording {file}: {e.Message}");
+            RunOutputFile.SayCannotWrite("recording", file, e.Message);
             return null;
         }
         var clock = (FrameClock)session.Engine.Services.Get<IClock>();

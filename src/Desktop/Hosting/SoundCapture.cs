@@ -28,9 +28,9 @@ public sealed class SoundCapture : IDisposable
             capture = new SoundCapture(path, WavCapture.Create(path), mixer);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (RunOutputFile.IsWriteFailure(e))
         {
-            Console.Error.WriteLine($"cannot write the audio capture {path}: {e.Message}");
+            RunOutputFile.SayCannotWrite("audio capture", path, e.Message);
             return false;
         }
     }

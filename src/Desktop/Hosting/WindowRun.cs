@@ -92,7 +92,7 @@ public static class WindowRun
             {
                 Present(renderer, engine, driver.TakeScreenshotRequest());
             }
-            catch (Exception e) when (ScreenCapture.IsSaveFailure(e))
+            catch (Exception e) when (RunOutputFile.IsWriteFailure(e))
             {
                 Console.Error.WriteLine($"cannot write the screenshot: {e.Message}");
                 return 1;
@@ -158,5 +158,4 @@ public static class WindowRun
         engine.ScreenWidth = Raylib.GetScreenWidth();
         engine.ScreenHeight = Raylib.GetScreenHeight();
     }
-
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrovar.Desktop.Fonts;
+using Kestrovar.Desktop.Hosting;
 using Kestrovar.Desktop.Rendering.Ui;
 using Raylib_cs;
 
@@ -59,7 +60,7 @@ public static class NoticeScreen
         {
             ScreenCapture.Save(image, screenshot);
         }
-        catch (Exception e) when (ScreenCapture.IsSaveFailure(e))
+        catch (Exception e) when (RunOutputFile.IsWriteFailure(e))
         {
             Console.Error.WriteLine($"cannot write the screenshot: {e.Message}");
         }

@@ -34,10 +34,6 @@ public static unsafe class ScreenCapture
         }
     }
 
-    /// <summary>True for the failures <see cref="Save"/> reports: a bad path or a folder that cannot be written.</summary>
-    public static bool IsSaveFailure(Exception e) =>
-        e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
-
     private static byte[]? Encode(Image image)
     {
         var size = 0;

@@ -1,8 +1,5 @@
-using System.Globalization;
-using System.Text;
 using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
-using Kestrovar.Platform.Diagnostics;
 using Kestrovar.Platform.Threading;
 
 namespace Kestrovar.Game.Board;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 

@@ -1,5 +1,3 @@
-using Kestrovar.Platform;
-
 namespace Kestrovar.Game.Combat;
 
 /// <summary>

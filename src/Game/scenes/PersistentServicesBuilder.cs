@@ -1,5 +1,4 @@
 using Kestrovar.Game.Services;
-using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Services.Ads;
 

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Kestrovar.Game.Board;
 using Kestrovar.Game.Screens;
 using Kestrovar.Game.Shared;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kestrovar.Desktop.Fonts;
-using Kestrovar.Game.Scenes;
 using Kestrovar.Platform;
 using Raylib_cs;
 using PColor = Kestrovar.Platform.Color;

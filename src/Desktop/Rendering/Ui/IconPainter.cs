@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrovar.Game.Scenes;
 using Kestrovar.Game.Shared;
 using Raylib_cs;
 
@@ -193,7 +192,6 @@ public static class IconPainter
             Raylib.DrawTriangle(a, c, b, color);
     }
 
-    /// <summary>A point at <paramref name="degrees"/> clockwise from straight up.</summary>
     /// <summary>
     /// How wide a pixel of the screen is in the units icons are drawn in; the canvas sets it before each picture.
     /// </summary>
@@ -203,6 +201,7 @@ public static class IconPainter
     internal static void Stroke(Vector2 from, Vector2 to, float width, Color color) =>
         Raylib.DrawLineEx(from, to, MathF.Max(width, UnitsPerPixel), color);
 
+    /// <summary>A point at <paramref name="degrees"/> clockwise from straight up.</summary>
     internal static Vector2 Polar(Vector2 c, float radius, float degrees)
     {
         var a = degrees * MathF.PI / 180f;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrovar.Game.Scenes;
 using Kestrovar.Platform;
 using Raylib_cs;
 using Color = Raylib_cs.Color;

@@ -1,4 +1,3 @@
-using Kestrovar.Game.Scenes;
 using Kestrovar.Game.Shared;
 using Raylib_cs;
 using PImage = Kestrovar.Platform.Image;

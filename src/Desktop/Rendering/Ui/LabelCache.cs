@@ -1,4 +1,3 @@
-using Kestrovar.Game.Scenes;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Desktop.Rendering.Ui;

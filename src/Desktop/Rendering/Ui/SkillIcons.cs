@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrovar.Game.Scenes;
 using Raylib_cs;
 
 namespace Kestrovar.Desktop.Rendering.Ui;

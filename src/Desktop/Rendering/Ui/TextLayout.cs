@@ -1,5 +1,4 @@
 using System.Text;
-using Kestrovar.Game.Scenes;
 using Raylib_cs;
 
 namespace Kestrovar.Desktop.Rendering.Ui;

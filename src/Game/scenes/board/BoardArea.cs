@@ -1,5 +1,4 @@
 using Kestrovar.Game.Board;
-using Kestrovar.Game.Scenes;
 using Kestrovar.Game.Scenes.Units;
 using Kestrovar.Game.Shared;
 using Kestrovar.Platform;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Kestrovar.Game.Board;
-using Kestrovar.Game.Scenes;
 using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 

@@ -1,5 +1,4 @@
 using Kestrovar.Game.Combat;
-using Kestrovar.Game.Scenes;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game.Scenes.Hud;

@@ -1,5 +1,4 @@
 using Kestrovar.Game.Board;
-using Kestrovar.Game.Scenes;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game.Scenes.Panels;

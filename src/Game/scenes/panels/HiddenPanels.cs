@@ -1,5 +1,3 @@
-using Kestrovar.Game.Scenes;
-
 namespace Kestrovar.Game.Scenes.Panels;
 
 /// <summary>

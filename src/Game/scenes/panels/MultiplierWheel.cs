@@ -1,5 +1,4 @@
 using System.Globalization;
-using Kestrovar.Game.Scenes;
 using Kestrovar.Game.Screens;
 using Kestrovar.Platform;
 

@@ -1,4 +1,3 @@
-using Kestrovar.Game.Scenes;
 using Kestrovar.Game.Screens;
 using Kestrovar.Platform;
 

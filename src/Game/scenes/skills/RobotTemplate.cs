@@ -1,5 +1,4 @@
 using Kestrovar.Game.Combat;
-using Kestrovar.Game.Scenes;
 using Kestrovar.Game.Scenes.Effects;
 using Kestrovar.Platform;
 

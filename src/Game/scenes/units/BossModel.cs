@@ -1,5 +1,3 @@
-using Kestrovar.Game.Combat;
-using Kestrovar.Game.Scenes;
 using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 

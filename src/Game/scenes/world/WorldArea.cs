@@ -1,6 +1,5 @@
 using Kestrovar.Game.Board;
 using Kestrovar.Game.Combat;
-using Kestrovar.Game.Scenes;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game.Scenes.World;
