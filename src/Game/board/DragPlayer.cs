@@ -158,9 +158,7 @@ public sealed class DragPlayer : MonoBehaviour
 
     private void Release(CreateGridPlayer board, Vector2 pointer)
     {
-        isMouseDragging = false;
-        Engine.Current.DrawnInFront = null;
-        Light(null);
+        EndHold();
         if (!target.Exists() || !target.CompareTag("Player") || target.GetComponent<PlayerController>() is not { } unit)
             return;
         var cell = PointerRay(pointer) is { } ray ? DropCell(board, ray) : null;
@@ -176,14 +174,20 @@ public sealed class DragPlayer : MonoBehaviour
 
     private void PutBack()
     {
-        isMouseDragging = false;
-        Engine.Current.DrawnInFront = null;
-        Light(null);
+        EndHold();
         if (!target.Exists())
             return;
         target.transform.position = tempPosPlayer;
         if (target.GetComponent<PlayerController>() is { } unit)
             unit.isSelected = false;
+    }
+
+    /// <summary>The hand is empty again: the hero is drawn where it stands and no cell stays lit.</summary>
+    private void EndHold()
+    {
+        isMouseDragging = false;
+        Engine.Current.DrawnInFront = null;
+        Light(null);
     }
 
     /// <summary>Lights the cell, every frame: the cells' own callbacks turn a cell off when a unit at rest stays on it.</summary>
@@ -249,7 +253,7 @@ public sealed class DragPlayer : MonoBehaviour
         Camera.main is { } camera ? camera.ScreenPointToRay(new Vector3(pointer, 0f)) : null;
 
     /// <summary>Where the pointer's ray meets the level plane at <paramref name="height"/>; null when it runs along it or away.</summary>
-    private static Vector3? GroundPoint(Ray ray, float height)
+    internal static Vector3? GroundPoint(Ray ray, float height)
     {
         if (MathF.Abs(ray.direction.Y) < 1e-6f)
             return null;

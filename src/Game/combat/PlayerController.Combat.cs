@@ -166,7 +166,7 @@ public partial class PlayerController
         if (MathF.Abs(degrees) <= FacingDegrees || to.X * to.X + to.Z * to.Z < 1e-6f)
             return;
         var turn = Math.Clamp(degrees, -TurnDegreesPerSecond * Time.deltaTime, TurnDegreesPerSecond * Time.deltaTime);
-        transform.rotation = Quaternion.Concatenate(transform.rotation, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * (MathF.PI / 180f)));
+        transform.Rotate(new Vector3(0f, turn, 0f), Space.World);
     }
 
     /// <summary>Walks towards the target until it is in reach, then swings; the swing's blade deals the blow.</summary>

@@ -44,8 +44,7 @@ public static class Palette
     public static Material KindColour(TYPE_PLAYER kind, int level)
     {
         var (low, high, _) = KindColours(kind);
-        var t = level / (float)(ConstanceGame.NUMBER_PLAYER - 1);
-        return new Material($"{kind}{level}", Color.Lerp(Color.FromHex(low), Color.FromHex(high), t));
+        return LevelShade($"{kind}{level}", low, high, level);
     }
 
     /// <summary>The enemy's clothes: the kind's own red, deepening with level as the heroes' colours do.</summary>
@@ -63,8 +62,14 @@ public static class Palette
             TYPE_PLAYER.ATK_PHEP => ("#D94C8A", "#6A0F3F"),
             _ => ("#D9544D", "#6E1414"),
         };
+        return LevelShade($"Enemy{kind}{level}", low, high, level);
+    }
+
+    /// <summary>From the low level's colour at level 0 to the high one's at the top level.</summary>
+    private static Material LevelShade(string name, string low, string high, int level)
+    {
         var t = level / (float)(ConstanceGame.NUMBER_PLAYER - 1);
-        return new Material($"Enemy{kind}{level}", Color.Lerp(Color.FromHex(low), Color.FromHex(high), t));
+        return new Material(name, Color.Lerp(Color.FromHex(low), Color.FromHex(high), t));
     }
 
     public static readonly Material EnemyCape = Lit("EnemyCape", "#3D0A0A");

@@ -72,9 +72,8 @@ public static class CellDragPath
     {
         var feet = hero.transform.position;
         var ray = camera.ScreenPointToRay(new Vector3(Letterbox.Current.ToScreen(pressed), 0f));
-        if (MathF.Abs(ray.direction.Y) < 1e-6f)
+        if (DragPlayer.GroundPoint(ray, feet.Y) is not { } grabbed)
             return null;
-        var grabbed = ray.origin + ray.direction * ((feet.Y - ray.origin.Y) / ray.direction.Y);
         return CanvasPoints.OfWorld(new Vector3(cell.X, feet.Y, cell.Z) + (grabbed - feet) with { Y = 0f });
     }
 }

@@ -84,7 +84,7 @@ public sealed class AudioMixer
     }
 
     /// <summary>Fills <paramref name="output"/> with the next samples of the mix and advances the voices by as many.</summary>
-    public void Render(Span<float> output)
+    private void Render(Span<float> output)
     {
         output.Clear();
         if (Paused && pauseLevel == 0f)

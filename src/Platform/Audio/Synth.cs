@@ -13,7 +13,8 @@ public sealed class Synth
     public const float PeakLimit = 0.95f;
 
     private readonly float[] buffer;
-    private uint noiseState = 0x9E3779B9u;
+    // Fixed seed: the cues sound the same every run and the game's random source is left alone.
+    private LooksRandom noise = new(0x9E3779B9u);
 
     public Synth(float seconds) => buffer = new float[(int)(seconds * SampleRate)];
 
@@ -64,7 +65,7 @@ public sealed class Synth
         var smoothed = 0f;
         for (var i = 0; i < period; i++)
         {
-            smoothed += smoothing * (NextNoise() - smoothed);
+            smoothed += smoothing * (noise.NextSigned() - smoothed);
             line[i] = smoothed;
         }
         // Each pass through the line loses this much, so the string falls by 1/e in `decay` seconds.
@@ -110,7 +111,7 @@ public sealed class Synth
         {
             Wave.Sine => MathF.Sin(2f * MathF.PI * p),
             Wave.Triangle => 4f * MathF.Abs(p - 0.5f) - 1f,
-            _ => NextNoise(),
+            _ => noise.NextSigned(),
         };
     }
 
@@ -119,15 +120,6 @@ public sealed class Synth
 
     private static float Envelope(float t, float attack, float decay) =>
         t < attack ? t / attack : MathF.Exp(-(t - attack) / decay);
-
-    // A fixed xorshift: the cues sound the same every run and the game's random source is left alone.
-    private float NextNoise()
-    {
-        noiseState ^= noiseState << 13;
-        noiseState ^= noiseState >> 17;
-        noiseState ^= noiseState << 5;
-        return noiseState / (float)uint.MaxValue * 2f - 1f;
-    }
 
     // The last few milliseconds of a voice fade to zero so no voice ends on a click.
     private static float FadeOut(int i, int count)

@@ -93,9 +93,15 @@ public class HeadlessHost
     {
         if (FindShown(objectName) is not { } obj || CanvasPoints.Of(obj) is not { } point)
             return false;
-        Press(point);
-        Release();
+        Click(point);
         return true;
+    }
+
+    /// <summary>Presses and releases at a reference-canvas point, a frame each, like a quick tap.</summary>
+    public void Click(Vector2 canvasPoint)
+    {
+        Press(canvasPoint);
+        Release();
     }
 
     /// <summary>

@@ -119,14 +119,19 @@ public sealed class InputState
         voidPress = rawHeld || PointerHeld;
         PointerHeld = PointerDown = PointerUp = false;
         PressOwnedByUI = false;
-        Array.Copy(keysHeld, keysPrev, KeyCount);
-        Array.Clear(keysTapped);
+        SettleKeys();
     }
 
     internal void EndFrame()
     {
         if (PointerUp)
             PressOwnedByUI = false;
+        SettleKeys();
+    }
+
+    /// <summary>The keys held now are what the next frame compares against; no tap is left over for it.</summary>
+    private void SettleKeys()
+    {
         Array.Copy(keysHeld, keysPrev, KeyCount);
         Array.Clear(keysTapped);
     }

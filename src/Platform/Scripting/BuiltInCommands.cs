@@ -71,7 +71,7 @@ internal static class BuiltInCommands
     private static void Click(ScriptContext context, ScriptArguments args)
     {
         var target = context.FindObject(args.Text(0));
-        context.Click(context.CanvasPointOf(target));
+        context.Host.Click(context.CanvasPointOf(target));
     }
 
     public const string PointerDown = "down";

@@ -50,12 +50,5 @@ public sealed class ScriptContext
     private static ScriptException NotShown(string what) =>
         new(Camera.main is null ? $"no camera shows '{what}'" : $"'{what}' is not on screen");
 
-    /// <summary>Presses and releases at a reference-canvas point, a frame each, like a quick tap.</summary>
-    public void Click(Vector2 canvasPoint)
-    {
-        Host.Press(canvasPoint);
-        Host.Release();
-    }
-
     internal void RequestStop() => StopRequested = true;
 }

@@ -10,5 +10,5 @@ public static class ScriptLimits
     public const int MaxSeconds = 24 * 60 * 60;
 
     /// <summary>A day of frames at 60 a second.</summary>
-    public const int MaxCount = MaxSeconds * 60;
+    public const int MaxCount = MaxSeconds * FixedFrame.PerSecond;
 }

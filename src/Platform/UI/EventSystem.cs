@@ -30,9 +30,7 @@ public sealed class EventSystem(Engine engine)
             var button = pressed;
             pressed = null;
             button.IsPressed = false;
-            var over = RaycastAt(input.PointerPosition);
-            if (button.isActiveAndEnabled && button.interactable && over is not null
-                && over.GetComponentInParent<Button>() == button)
+            if (ReleaseClicks(button, input.PointerPosition))
                 button.onClick.Invoke();
         }
     }
@@ -58,8 +56,7 @@ public sealed class EventSystem(Engine engine)
         if (!node.gameObject.activeInHierarchy)
             return null;
         if (node.gameObject.name == name && node is RectTransform rect && node.gameObject.GetComponent<Button>() is { } button
-            && button.isActiveAndEnabled && button.interactable
-            && RaycastAt(Letterbox.Current.ToScreen(rect.CanvasCenter))?.GetComponentInParent<Button>() == button)
+            && ReleaseClicks(button, Letterbox.Current.ToScreen(rect.CanvasCenter)))
             return button;
         for (var i = 0; i < node.childCount; i++)
         {
@@ -68,6 +65,10 @@ public sealed class EventSystem(Engine engine)
         }
         return null;
     }
+
+    /// <summary>Whether letting go at the window point would click the button: it takes clicks and is what the point reaches.</summary>
+    private bool ReleaseClicks(Button button, Vector2 screenPoint) =>
+        button.isActiveAndEnabled && button.interactable && RaycastAt(screenPoint)?.GetComponentInParent<Button>() == button;
 
     /// <summary>Forgets the button held down, whose scene has gone.</summary>
     internal void DropPress()
