@@ -29,7 +29,7 @@ public class FramingTests
     public void Every_badge_and_bar_of_a_full_board_is_in_sight()
     {
         using var host = GameHost.BootToLevel(SaveSetup.Returning(FullBoard, level: 14));
-        var cover = new[] { "DailyGift_Btn", "SpinLucky_Btn", "MyCard_Btn", "Setting_Btn", "PVP_Btn", "Fight_Btn" }.Select(n => Box(host.Find(n))).ToList();
+        var cover = new[] { "DailyGift_Btn", "SpinLucky_Btn", "MyCard_Btn", "Setting_Btn", "PVP_Btn", "Fight_Btn" }.Select(n => CanvasBox.Of(host.Find(n))).ToList();
         Assert.Equal(15, host.Board.listAllPlayer.Count);
         foreach (var hero in host.Board.listAllPlayer.Select(h => h.GetComponent<PlayerController>()!))
         {
@@ -63,8 +63,8 @@ public class FramingTests
     {
         using var host = GameHost.BootToLevel(SaveSetup.Returning("2,0,near,0", level));
         var boss = host.Board.listAllEnemy.Single(e => e.name == "Boss").GetComponent<PlayerController>()!;
-        var strength = Box(GameObject.Find("StrengthBar")!);
-        var tag = Box(host.Board.NameLevel_Txt!.gameObject);
+        var strength = CanvasBox.Of(GameObject.Find("StrengthBar")!);
+        var tag = CanvasBox.Of(host.Board.NameLevel_Txt!.gameObject);
         Assert.Equal("BOSS", host.Board.NameLevel_Txt.text);
         var bar = ScreenPoint(boss.HP_Enemy!.transform.position);
         Assert.True(bar.Y > strength.Bottom && bar.Y > tag.Bottom, $"boss bar at {bar.Y:0}, strength bar ends at {strength.Bottom:0}");
@@ -76,7 +76,7 @@ public class FramingTests
         using var host = GameHost.BootToLevel(SaveSetup.Returning("2,0,near,0", level: 28));
         var boxes = host.Board.listAllEnemy.Select(e => e.GetComponent<PlayerController>()!).ToList();
         Assert.True(boxes.Count >= 10 && boxes.All(b => b.isBoxCoin));
-        var tag = Box(host.Board.NameLevel_Txt!.gameObject);
+        var tag = CanvasBox.Of(host.Board.NameLevel_Txt!.gameObject);
         foreach (var box in boxes)
         {
             // The chest is 0.9 across in model units.
@@ -103,19 +103,4 @@ public class FramingTests
 
     private static Vector2 ScreenPoint(Vector3 world) =>
         CanvasPoints.OfWorld(world) ?? throw new Xunit.Sdk.XunitException($"{world} is not on screen.");
-
-    /// <summary>A UI object's rectangle in canvas units, from its anchor, offset and size.</summary>
-    private static CanvasBox Box(GameObject obj)
-    {
-        var rect = obj.rectTransform;
-        var centre = rect.anchorMin * new Vector2(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight) + rect.anchoredPosition;
-        return new CanvasBox(centre - rect.sizeDelta / 2f, centre + rect.sizeDelta / 2f);
-    }
-
-    private readonly record struct CanvasBox(Vector2 Min, Vector2 Max)
-    {
-        public float Bottom => Max.Y;
-
-        public bool Contains(Vector2 p) => p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y;
-    }
 }
