@@ -35,7 +35,7 @@ public class FramingTests
         {
             foreach (var part in new[] { hero.LevelBadge!, hero.HP_Player! })
             {
-                var at = ScreenPoint(part.transform.position);
+                var at = GameHost.CanvasPointOf(part.transform.position);
                 var where = $"{hero.name} ({hero.indexColumn},{hero.indexRow}) {part.name} at {at.X:0},{at.Y:0}";
                 Assert.True(at.X is > 10f and < 530f && at.Y is > 130f, where);
                 Assert.DoesNotContain(cover, box => box.Contains(at));
@@ -66,7 +66,7 @@ public class FramingTests
         var strength = CanvasBox.Of(GameObject.Find("StrengthBar")!);
         var tag = CanvasBox.Of(host.Board.NameLevel_Txt!.gameObject);
         Assert.Equal("BOSS", host.Board.NameLevel_Txt.text);
-        var bar = ScreenPoint(boss.HP_Enemy!.transform.position);
+        var bar = GameHost.CanvasPointOf(boss.HP_Enemy!.transform.position);
         Assert.True(bar.Y > strength.Bottom && bar.Y > tag.Bottom, $"boss bar at {bar.Y:0}, strength bar ends at {strength.Bottom:0}");
     }
 
@@ -83,7 +83,7 @@ public class FramingTests
             var width = 0.9f * box.transform.localScale.X;
             foreach (var other in boxes.Where(o => o != box && MathF.Abs(o.transform.position.Z - box.transform.position.Z) < 0.1f))
                 Assert.True(MathF.Abs(other.transform.position.X - box.transform.position.X) > width + 0.05f, $"{box.name} touches {other.name}");
-            Assert.True(ScreenPoint(box.HP_Enemy!.transform.position).Y > tag.Bottom, $"{box.name}'s bar is over the tag");
+            Assert.True(GameHost.CanvasPointOf(box.HP_Enemy!.transform.position).Y > tag.Bottom, $"{box.name}'s bar is over the tag");
         }
     }
 
@@ -100,7 +100,4 @@ public class FramingTests
         }
         return (min, max);
     }
-
-    private static Vector2 ScreenPoint(Vector3 world) =>
-        CanvasPoints.OfWorld(world) ?? throw new Xunit.Sdk.XunitException($"{world} is not on screen.");
 }
