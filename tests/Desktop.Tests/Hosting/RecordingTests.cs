@@ -15,11 +15,7 @@ public sealed class RecordingTests : IDisposable
     [Fact]
     public void A_recorded_run_played_back_from_the_starting_save_ends_with_the_same_save()
     {
-        var played = Folder("played");
-        var replayed = Folder("replayed");
-        var recording = Path.Combine(root, "recording.txt");
-        foreach (var folder in new[] { played, replayed })
-            File.WriteAllText(Path.Combine(folder, JsonFilePreferenceStore.FileName), StartingSave);
+        var (played, replayed, recording) = StartingFolders();
 
         Record(new DesktopOptions { DataDirectory = played, RecordFile = recording, AdSeconds = 2 }, 60 * 60);
         var script = File.ReadAllText(recording);
@@ -43,11 +39,7 @@ public sealed class RecordingTests : IDisposable
     public void A_replay_with_other_options_than_the_recording_states_is_refused_before_it_plays(
         string recordedWith, string replayedWith, bool optionsLineKept, string? change)
     {
-        var played = Folder("played");
-        var replayed = Folder("replayed");
-        var recording = Path.Combine(root, "recording.txt");
-        foreach (var folder in new[] { played, replayed })
-            File.WriteAllText(Path.Combine(folder, JsonFilePreferenceStore.FileName), StartingSave);
+        var (played, replayed, recording) = StartingFolders();
         Record(CommandLine(played, $"{recordedWith} --record {recording}"), 900);
         var script = File.ReadAllText(recording);
         if (!optionsLineKept)
@@ -70,7 +62,15 @@ public sealed class RecordingTests : IDisposable
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
-    private string Folder(string name) => Directory.CreateDirectory(Path.Combine(root, name)).FullName;
+    /// <summary>A folder to play in and one to play back in, both holding the starting save, and where the recording goes.</summary>
+    private (string Played, string Replayed, string Recording) StartingFolders()
+    {
+        var played = Directory.CreateDirectory(Path.Combine(root, "played")).FullName;
+        var replayed = Directory.CreateDirectory(Path.Combine(root, "replayed")).FullName;
+        foreach (var folder in new[] { played, replayed })
+            File.WriteAllText(Path.Combine(folder, JsonFilePreferenceStore.FileName), StartingSave);
+        return (played, replayed, Path.Combine(root, "recording.txt"));
+    }
 
     private static DesktopOptions CommandLine(string folder, string options) =>
         DesktopCommandLine.OptionsToRun(DesktopCommandLine.Build(_ => 0).Parse($"--data-dir {folder} {options}"))!;

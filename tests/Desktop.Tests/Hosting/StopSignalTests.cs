@@ -38,12 +38,15 @@ public sealed class StopSignalTests : IDisposable
     private ProcessStartInfo GameStartInfo()
     {
         var game = Path.Combine(AppContext.BaseDirectory, "Kestrovar.dll");
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        // A test run started in the background has Ctrl+C ignored, and a child keeps it so: the game starts with
+        // the signals as a terminal's foreground program has them.
+        var info = new ProcessStartInfo("env")
         {
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        foreach (var argument in new[] { "exec", game, "--headless", "--mute", "--data-dir", folder })
+        foreach (var argument in new[] { "--default-signal=INT,TERM,HUP", dotnet, "exec", game, "--headless", "--mute", "--data-dir", folder })
             info.ArgumentList.Add(argument);
         return info;
     }

@@ -28,7 +28,7 @@ public sealed class BattleSoundTests
             for (var i = 0; i < enemies.Length; i++)
             {
                 if (enemies[i].currentHp < hp[i])
-                    blows.Add(mix.Samples.Count / (double)AudioMixer.SampleRate);
+                    blows.Add(mix.Seconds);
                 hp[i] = enemies[i].currentHp;
             }
         }
@@ -47,12 +47,12 @@ public sealed class BattleSoundTests
         Tougher(BattleField.Hero(board, TYPE_PLAYER.ATK_NEAR, 0, Front));
         var enemy = Tougher(BattleField.Enemy(board, TYPE_PLAYER.ATK_NEAR, 0, Front + new Vector3(0f, 0f, 0.9f)));
         BattleField.Fight(host);
-        var fight = mix.Samples.Count / (double)AudioMixer.SampleRate;
+        var fight = mix.Seconds;
 
         var blows = Blows(host, mix, 600, enemy);
 
         // A clang sounds a frame or two before its blow counts: one at the very end has no blow yet.
-        var end = mix.Samples.Count / (double)AudioMixer.SampleRate;
+        var end = mix.Seconds;
         var clangs = mix.Onsets(fight).Where(c => c < end - 0.05).ToList();
         Assert.InRange(blows.Count, 11 * speed, 13 * speed);
         Assert.Equal(blows.Count, clangs.Count);
@@ -75,7 +75,7 @@ public sealed class BattleSoundTests
             enemies.Add(Tougher(BattleField.Enemy(board, TYPE_PLAYER.ATK_NEAR, 0, at + new Vector3(0f, 0f, 0.85f), "Enemy" + i)));
         }
         BattleField.Fight(host);
-        var fight = mix.Samples.Count / (double)AudioMixer.SampleRate;
+        var fight = mix.Seconds;
 
         var blows = Blows(host, mix, 600, [.. enemies]);
 
@@ -97,7 +97,7 @@ public sealed class BattleSoundTests
         var far = Tougher(BattleField.Enemy(board, TYPE_PLAYER.ATK_FAR, 0, Front + new Vector3(4f, 0f, 3f), "Enemy1"));
         far.MuiTen = null;
         BattleField.Fight(host);
-        var fight = mix.Samples.Count / (double)AudioMixer.SampleRate;
+        var fight = mix.Seconds;
 
         var walkingFrames = 0;
         for (host.RunFrames(1); walker.animator!.GetBool("isRun"); host.RunFrames(1))
@@ -105,7 +105,7 @@ public sealed class BattleSoundTests
             Assert.True(sound.Runner_Audio.isPlaying, $"the steps stopped in frame {walkingFrames} of the walk");
             Assert.InRange(++walkingFrames, 1, 1200);
         }
-        var arrived = mix.Samples.Count / (double)AudioMixer.SampleRate;
+        var arrived = mix.Seconds;
         host.RunFrames(2);
 
         Assert.True(walkingFrames > 120, $"walked {walkingFrames} frames");
@@ -128,7 +128,7 @@ public sealed class BattleSoundTests
         BattleField.Fight(host);
         // Past the click of the Fight button.
         host.RunFrames(6);
-        var from = mix.Samples.Count / (double)AudioMixer.SampleRate;
+        var from = mix.Seconds;
 
         var walkingTicks = 0;
         for (; walker.animator!.GetBool("isRun"); host.RunFrames(1))
@@ -136,7 +136,7 @@ public sealed class BattleSoundTests
             Assert.Same(SoundCues.RunnerFast, sound.Runner_Audio.clip);
             Assert.InRange(++walkingTicks, 1, 600);
         }
-        var arrived = mix.Samples.Count / (double)AudioMixer.SampleRate;
+        var arrived = mix.Seconds;
 
         Assert.True(walkingTicks > 30, $"walked {walkingTicks} ticks");
         // The mix is the quick stride over and over, unbroken from one stride to the next (up to the loop's last fade).

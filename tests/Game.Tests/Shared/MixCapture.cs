@@ -22,6 +22,9 @@ internal sealed class MixCapture : IAudioOutput
             Samples.Add(s);
     }
 
+    /// <summary>How long the mix has run so far.</summary>
+    public double Seconds => Samples.Count / (double)AudioMixer.SampleRate;
+
     public float Peak => Samples.Count == 0 ? 0f : Samples.Max(MathF.Abs);
 
     /// <summary>

@@ -40,13 +40,7 @@ public class ScriptRecorderTests
         var script = new StringWriter();
         using (var recorder = ScriptRecorder.Start(recorded, script, 41, Start))
         {
-            recorded.Tick(FixedFrame.Seconds);
-            foreach (var frame in Hand)
-            {
-                frame(recorded.Input);
-                recorder.RecordFrame();
-                recorded.Tick(FixedFrame.Seconds);
-            }
+            PlayHand(recorded, recorder);
             for (var i = 0; i < quietTail; i++)
             {
                 recorder.RecordFrame();
@@ -88,13 +82,7 @@ public class ScriptRecorderTests
         var (engine, _, _) = Boot(540, 960, seed: 41, Start);
         var full = new FullDisk(acceptedChars: 150);
         var recorder = ScriptRecorder.Start(engine, full, 41, Start);
-        engine.Tick(FixedFrame.Seconds);
-        foreach (var frame in Hand)
-        {
-            frame(engine.Input);
-            recorder.RecordFrame();
-            engine.Tick(FixedFrame.Seconds);
-        }
+        PlayHand(engine, recorder);
         recorder.Dispose();
 
         Assert.Equal("No space left on device", recorder.Failure);
@@ -121,6 +109,18 @@ public class ScriptRecorderTests
         Assert.Equal(2, stage.Run("clock 2026-06-01 09:30\nframes 1"));
         Assert.Contains("cannot be set", stage.Errors.ToString());
         Assert.Equal(0, Time.frameCount);
+    }
+
+    /// <summary>The first frame, then each frame of the hand, recorded as it is fed.</summary>
+    private static void PlayHand(Engine engine, ScriptRecorder recorder)
+    {
+        engine.Tick(FixedFrame.Seconds);
+        foreach (var frame in Hand)
+        {
+            frame(engine.Input);
+            recorder.RecordFrame();
+            engine.Tick(FixedFrame.Seconds);
+        }
     }
 
     private static (Engine Engine, List<string> Log, FrameClock Clock) Boot(int width, int height, int seed, DateTimeOffset clock)
