@@ -27,7 +27,7 @@ public sealed class DesktopSession : IDisposable
     public ConsoleFileLog Log => files.Log;
     public JsonFilePreferenceStore Prefs => files.Prefs;
     public Engine Engine { get; }
-    public PlayerChoices Choices => Engine.Services.Get<PlayerChoices>();
+    public PlayerChoices Choices => files.Choices;
     /// <summary>The seed of this run's random numbers: the one asked for, else one taken from the clock.</summary>
     public int Seed { get; }
 

@@ -20,6 +20,7 @@ public sealed class CanvasRenderer(UiFont font)
     private readonly CrowdedLabels crowd = new();
     private float[] keys = new float[8];
     private int[] order = new int[8];
+    private Matrix3x2[] placed = new Matrix3x2[8];
 
     public void Draw(Engine engine, Letterbox frame, ViewProjection? view)
     {
@@ -50,28 +51,32 @@ public sealed class CanvasRenderer(UiFont font)
         for (var k = count - 1; k >= 0; k--)
         {
             var canvas = canvases[order[k]];
-            if (!crowd.Keep(ScreenBox(canvas, view), canvas.transform.parent))
+            placed[k] = CanvasToScreen(canvas, view);
+            if (!crowd.Keep(ScreenBox(canvas, placed[k]), canvas.transform.parent))
                 order[k] = -1;
         }
         for (var k = 0; k < count; k++)
         {
-            if (order[k] < 0)
-                continue;
-            var canvas = canvases[order[k]];
-            var point = view.ToScreen(canvas.transform.position);
-            var scale = canvas.worldUnitsPerUnit * view.PixelsPerUnitAt(point.Z);
-            DrawTree(canvas.transform, Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(point.X, point.Y), isRoot: true);
+            if (order[k] >= 0)
+                DrawTree(canvases[order[k]].transform, placed[k], isRoot: true);
         }
     }
 
-    private static Vector4 ScreenBox(Canvas canvas, in ViewProjection view)
+    /// <summary>A world canvas at its projected point, scaled by its distance.</summary>
+    private static Matrix3x2 CanvasToScreen(Canvas canvas, in ViewProjection view)
     {
         var point = view.ToScreen(canvas.transform.position);
         var scale = canvas.worldUnitsPerUnit * view.PixelsPerUnitAt(point.Z);
+        return Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(point.X, point.Y);
+    }
+
+    private static Vector4 ScreenBox(Canvas canvas, Matrix3x2 canvasToScreen)
+    {
+        var at = canvasToScreen.Translation;
         if (canvas.transform is not RectTransform rect)
-            return new Vector4(point.X, point.Y, point.X, point.Y);
-        var min = new Vector2(point.X, point.Y) + rect.LocalMin * scale;
-        var max = min + rect.rectSize * scale;
+            return new Vector4(at.X, at.Y, at.X, at.Y);
+        var min = at + rect.LocalMin * canvasToScreen.M11;
+        var max = min + rect.rectSize * canvasToScreen.M11;
         return new Vector4(min.X, min.Y, max.X, max.Y);
     }
 
@@ -214,5 +219,6 @@ public sealed class CanvasRenderer(UiFont font)
             return;
         Array.Resize(ref keys, needed * 2);
         Array.Resize(ref order, needed * 2);
+        Array.Resize(ref placed, needed * 2);
     }
 }
