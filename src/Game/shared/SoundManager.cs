@@ -36,6 +36,8 @@ public sealed class SoundManager : MonoBehaviour
     private AudioClip? nearAttackClip;
     private AudioClip? runnerClip;
 
+    private PlayerChoices? choices;
+
     /// <summary>Whether some hero asked for the run this frame.</summary>
     private bool runAsked;
 
@@ -113,10 +115,12 @@ public sealed class SoundManager : MonoBehaviour
     /// battles ask for these cues, so the chosen speed is the battle's from the fight's first frame on (the engine
     /// takes it up only from the next one).
     /// </summary>
-    private static AudioClip? InTempo(AudioSource source, ref AudioClip? normal, AudioClip? fast)
+    private AudioClip? InTempo(AudioSource source, ref AudioClip? normal, AudioClip? fast)
     {
         normal ??= source.clip;
-        var speed = Engine.Current.Services.Find<PlayerChoices>()?.BattleSpeed ?? 1;
+        // Looked up once: every running hero asks every frame, and the run's choices stay the same object.
+        choices ??= Engine.Current.Services.Find<PlayerChoices>();
+        var speed = choices?.BattleSpeed ?? 1;
         return speed > 1 && fast is not null ? fast : normal;
     }
 
