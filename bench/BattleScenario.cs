@@ -79,11 +79,10 @@ internal sealed class BattleScenario(int units = BattleScenario.MostUnits, bool 
     /// <summary>The first cells taken (all 15 for a full board): the kinds in turn, levels 5 to 9 as their badges show.</summary>
     private static string Board(int heroes)
     {
-        var kinds = new[] { "near", "far", "phep" };
-        var units = new List<string>();
+        var units = new List<EntityInfoPlayer>();
         for (var i = 0; i < heroes; i++)
-            units.Add(string.Create(CultureInfo.InvariantCulture, $"{i % 5},{i / 5},{kinds[i % 3]},{4 + i % 5}"));
-        return string.Join('_', units);
+            units.Add(new EntityInfoPlayer(i % 5, i / 5, UnitKinds.All[i % 3].Type, 4 + i % 5));
+        return SavedBoardText.Format(units);
     }
 
     /// <summary>Enemies of every kind in the first standing places, made by the level's own creator.</summary>
