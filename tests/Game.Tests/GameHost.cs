@@ -165,6 +165,10 @@ public sealed class GameHost : HeadlessGame, IDisposable
         return CanvasPoints.OfWorld(at) ?? throw new Xunit.Sdk.XunitException($"{obj.name} is not on screen.");
     }
 
+    /// <summary>Where a point of the world shows on screen, in canvas units.</summary>
+    public static Vector2 CanvasPointOf(Vector3 world) =>
+        CanvasPoints.OfWorld(world) ?? throw new Xunit.Sdk.XunitException($"{world} is not on screen.");
+
     /// <summary>The hero the board has on that cell, or null.</summary>
     public PlayerController? HeroOn(int column, int row) => Board.HeroOn(column, row);
 

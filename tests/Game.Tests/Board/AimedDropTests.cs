@@ -67,7 +67,7 @@ public sealed class AimedDropTests
         // Over the whole board and back: one lit cell at a time, the one under the feet.
         foreach (var (column, row) in new[] { (0, 0), (4, 2), (3, 1), (0, 2) })
         {
-            Carry(game, grab + CanvasOf(Cell(game, column, row).transform.position with { Y = feet.Y }) - CanvasOf(feet));
+            Carry(game, grab + GameHost.CanvasPointOf(Cell(game, column, row).transform.position with { Y = feet.Y }) - GameHost.CanvasPointOf(feet));
             Assert.Equal([Cell(game, column, row)], LitCells(game));
         }
         game.Release();
@@ -107,11 +107,8 @@ public sealed class AimedDropTests
     private static Vector2 BodyPoint(Component hero, float share)
     {
         var body = hero.GetComponent<CapsuleCollider>()!;
-        return CanvasOf(hero.transform.position + new Vector3(0f, share * body.height * hero.transform.lossyScale.Y, 0f));
+        return GameHost.CanvasPointOf(hero.transform.position + new Vector3(0f, share * body.height * hero.transform.lossyScale.Y, 0f));
     }
-
-    private static Vector2 CanvasOf(Vector3 world) =>
-        CanvasPoints.OfWorld(world) ?? throw new Xunit.Sdk.XunitException($"{world} is not on screen.");
 
     private static ItemGridControl Cell(GameHost game, int column, int row) =>
         game.Board.GameGrid[column, row].GetComponent<ItemGridControl>()!;

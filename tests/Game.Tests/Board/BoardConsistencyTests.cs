@@ -42,7 +42,7 @@ public sealed class BoardConsistencyTests
             if (drag % 3 == 0)
             {
                 var target = game.Board.GameGrid[to.Item1, to.Item2].transform.position;
-                game.Drag(game.CanvasPointOf(from.gameObject), CanvasPoints.OfWorld(target)!.Value, 0.25f);
+                game.Drag(game.CanvasPointOf(from.gameObject), GameHost.CanvasPointOf(target), 0.25f);
                 game.RunFrames(3);
             }
             else

@@ -161,9 +161,7 @@ public class BattleTests
         var board = host.Board;
         var hero = BattleField.Hero(board, TYPE_PLAYER.ATK_NEAR, heroLevel, Front);
         hero.MaxHP = hero.currentHp = float.MaxValue / 4f;
-        var angle = degrees * MathF.PI / 180f;
-        var enemy = BattleField.Enemy(board, TYPE_PLAYER.ATK_FAR, 0, Front + 0.88f * new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)));
-        enemy.MaxHP = enemy.currentHp = 100_000f;
+        var enemy = LastingEnemyAt(board, degrees, 0.88f);
         BattleField.Fight(host);
 
         Assert.True(host.RunUntil(() => enemy.currentHp < enemy.MaxHP, 3f), "The hero swung at the air.");
@@ -178,14 +176,21 @@ public class BattleTests
         var board = host.Board;
         var hero = BattleField.Hero(board, TYPE_PLAYER.ATK_NEAR, 0, Front);
         hero.MaxHP = hero.currentHp = float.MaxValue / 4f;
-        var angle = degrees * MathF.PI / 180f;
-        var enemy = BattleField.Enemy(board, TYPE_PLAYER.ATK_FAR, 0, Front + 0.8f * new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)));
-        enemy.MaxHP = enemy.currentHp = 100_000f;
+        var enemy = LastingEnemyAt(board, degrees, 0.8f);
         BattleField.Fight(host);
         host.RunSeconds(2f);
 
         Assert.Equal(Quaternion.Identity, hero.transform.rotation);
         Assert.True(enemy.currentHp < enemy.MaxHP);
+    }
+
+    /// <summary>A far enemy that outlasts the test, <paramref name="distance"/> from the hero's spot and <paramref name="degrees"/> off its line (less than 0: to its left).</summary>
+    private static PlayerController LastingEnemyAt(CreateGridPlayer board, float degrees, float distance)
+    {
+        var angle = degrees * MathF.PI / 180f;
+        var enemy = BattleField.Enemy(board, TYPE_PLAYER.ATK_FAR, 0, Front + distance * new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)));
+        enemy.MaxHP = enemy.currentHp = 100_000f;
+        return enemy;
     }
 
     [Fact]

@@ -10,13 +10,18 @@ public sealed class SameSeedTests
     private const string Board = "0,0,near,3_1,0,near,3_2,0,far,3_3,0,phep,3_4,0,near,2_1,1,far,2";
 
     [Fact]
-    public void A_battle_played_twice_from_one_seed_ends_alike()
+    public void A_battle_played_twice_from_one_seed_ends_alike_and_another_seed_draws_another()
     {
         var first = Play(seed: 20261223);
         var second = Play(seed: 20261223);
+        var other = Play(seed: 7);
 
         Assert.Equal(first, second);
+        // A seed the run ignored would also end alike.
+        Assert.NotEqual(LineUp(first), LineUp(other));
     }
+
+    private static string LineUp(string play) => play[..play.IndexOf(" | ", StringComparison.Ordinal)];
 
     /// <summary>The line-up, the survivors of both sides with their hit points, the coins and the frame of the end.</summary>
     private static string Play(int seed)

@@ -29,13 +29,13 @@ public class FramingTests
     public void Every_badge_and_bar_of_a_full_board_is_in_sight()
     {
         using var host = GameHost.BootToLevel(SaveSetup.Returning(FullBoard, level: 14));
-        var cover = new[] { "DailyGift_Btn", "SpinLucky_Btn", "MyCard_Btn", "Setting_Btn", "PVP_Btn", "Fight_Btn" }.Select(n => Box(host.Find(n))).ToList();
+        var cover = new[] { "DailyGift_Btn", "SpinLucky_Btn", "MyCard_Btn", "Setting_Btn", "PVP_Btn", "Fight_Btn" }.Select(n => CanvasBox.Of(host.Find(n))).ToList();
         Assert.Equal(15, host.Board.listAllPlayer.Count);
         foreach (var hero in host.Board.listAllPlayer.Select(h => h.GetComponent<PlayerController>()!))
         {
             foreach (var part in new[] { hero.LevelBadge!, hero.HP_Player! })
             {
-                var at = ScreenPoint(part.transform.position);
+                var at = GameHost.CanvasPointOf(part.transform.position);
                 var where = $"{hero.name} ({hero.indexColumn},{hero.indexRow}) {part.name} at {at.X:0},{at.Y:0}";
                 Assert.True(at.X is > 10f and < 530f && at.Y is > 130f, where);
                 Assert.DoesNotContain(cover, box => box.Contains(at));
@@ -63,10 +63,10 @@ public class FramingTests
     {
         using var host = GameHost.BootToLevel(SaveSetup.Returning("2,0,near,0", level));
         var boss = host.Board.listAllEnemy.Single(e => e.name == "Boss").GetComponent<PlayerController>()!;
-        var strength = Box(GameObject.Find("StrengthBar")!);
-        var tag = Box(host.Board.NameLevel_Txt!.gameObject);
+        var strength = CanvasBox.Of(GameObject.Find("StrengthBar")!);
+        var tag = CanvasBox.Of(host.Board.NameLevel_Txt!.gameObject);
         Assert.Equal("BOSS", host.Board.NameLevel_Txt.text);
-        var bar = ScreenPoint(boss.HP_Enemy!.transform.position);
+        var bar = GameHost.CanvasPointOf(boss.HP_Enemy!.transform.position);
         Assert.True(bar.Y > strength.Bottom && bar.Y > tag.Bottom, $"boss bar at {bar.Y:0}, strength bar ends at {strength.Bottom:0}");
     }
 
@@ -76,14 +76,14 @@ public class FramingTests
         using var host = GameHost.BootToLevel(SaveSetup.Returning("2,0,near,0", level: 28));
         var boxes = host.Board.listAllEnemy.Select(e => e.GetComponent<PlayerController>()!).ToList();
         Assert.True(boxes.Count >= 10 && boxes.All(b => b.isBoxCoin));
-        var tag = Box(host.Board.NameLevel_Txt!.gameObject);
+        var tag = CanvasBox.Of(host.Board.NameLevel_Txt!.gameObject);
         foreach (var box in boxes)
         {
             // The chest is 0.9 across in model units.
             var width = 0.9f * box.transform.localScale.X;
             foreach (var other in boxes.Where(o => o != box && MathF.Abs(o.transform.position.Z - box.transform.position.Z) < 0.1f))
                 Assert.True(MathF.Abs(other.transform.position.X - box.transform.position.X) > width + 0.05f, $"{box.name} touches {other.name}");
-            Assert.True(ScreenPoint(box.HP_Enemy!.transform.position).Y > tag.Bottom, $"{box.name}'s bar is over the tag");
+            Assert.True(GameHost.CanvasPointOf(box.HP_Enemy!.transform.position).Y > tag.Bottom, $"{box.name}'s bar is over the tag");
         }
     }
 
@@ -99,23 +99,5 @@ public class FramingTests
             (min, max) = (MathF.Min(min, left), MathF.Max(max, left + rect.rectSize.X * perUnit));
         }
         return (min, max);
-    }
-
-    private static Vector2 ScreenPoint(Vector3 world) =>
-        CanvasPoints.OfWorld(world) ?? throw new Xunit.Sdk.XunitException($"{world} is not on screen.");
-
-    /// <summary>A UI object's rectangle in canvas units, from its anchor, offset and size.</summary>
-    private static CanvasBox Box(GameObject obj)
-    {
-        var rect = obj.rectTransform;
-        var centre = rect.anchorMin * new Vector2(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight) + rect.anchoredPosition;
-        return new CanvasBox(centre - rect.sizeDelta / 2f, centre + rect.sizeDelta / 2f);
-    }
-
-    private readonly record struct CanvasBox(Vector2 Min, Vector2 Max)
-    {
-        public float Bottom => Max.Y;
-
-        public bool Contains(Vector2 p) => p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y;
     }
 }

@@ -11,8 +11,8 @@ public class HudLayoutTests
     {
         using var host = GameHost.BootToLevel();
         var hint = host.Board.UnlockPVP_Txt!;
-        var tag = Box(hint.gameObject);
-        var icon = Box(hint.transform.Find("Lock")!.gameObject);
+        var tag = CanvasBox.Of(hint.gameObject);
+        var icon = CanvasBox.Of(hint.transform.Find("Lock")!.gameObject);
         var m = hint.margin;
         var textBox = new CanvasBox(tag.Min + new Vector2(m.X, m.Y), tag.Max - new Vector2(m.Z, m.W));
 
@@ -20,7 +20,7 @@ public class HudLayoutTests
         Assert.True(icon.Max.X <= textBox.Min.X, $"lock {icon} runs into the text's box {textBox}");
         Assert.True(textBox.Size.X >= hint.fontSize * 4f, $"text box {textBox} too narrow for \"{hint.text}\"");
         Assert.True(new CanvasBox(Vector2.Zero, new Vector2(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight)).Holds(tag), $"tag {tag} off screen");
-        Assert.True(tag.Min.Y >= Box(host.Find("PVP_Btn")).Max.Y, "the tag covers the duel button");
+        Assert.True(tag.Min.Y >= CanvasBox.Of(host.Find("PVP_Btn")).Max.Y, "the tag covers the duel button");
     }
 
     [Theory]
@@ -44,35 +44,10 @@ public class HudLayoutTests
         Assert.Equal(10, shown.Count);
         foreach (var item in shown)
         {
-            var card = Box(item.gameObject);
+            var card = CanvasBox.Of(item.gameObject);
             var display = item.GetComponent<ItemCardControl>()!.UnlockedPanel!.GetComponent<UnlockedPlayerControl>()!;
-            var name = Box(display.NamePlayer_Txt!.gameObject);
+            var name = CanvasBox.Of(display.NamePlayer_Txt!.gameObject);
             Assert.True(card.Inset(6f).Holds(name), $"{display.NamePlayer_Txt.text} at {name} reaches the edge of its card {card}");
         }
-    }
-
-    /// <summary>The axis-aligned box a UI object covers on its screen canvas, turned and scaled as drawn.</summary>
-    private static CanvasBox Box(GameObject obj)
-    {
-        var rect = obj.rectTransform;
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var corner = 0; corner < 4; corner++)
-        {
-            var at = Vector2.Transform(rect.LocalMin + rect.rectSize * new Vector2(corner & 1, corner >> 1), rect.CanvasMatrix);
-            (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
-        }
-        return new CanvasBox(min, max);
-    }
-
-    private readonly record struct CanvasBox(Vector2 Min, Vector2 Max)
-    {
-        public Vector2 Size => Max - Min;
-
-        public CanvasBox Inset(float by) => new(Min + new Vector2(by), Max - new Vector2(by));
-
-        public bool Holds(CanvasBox inner, float slack = 0.01f) =>
-            inner.Min.X >= Min.X - slack && inner.Min.Y >= Min.Y - slack && inner.Max.X <= Max.X + slack && inner.Max.Y <= Max.Y + slack;
-
-        public override string ToString() => $"({Min.X:0},{Min.Y:0})-({Max.X:0},{Max.Y:0})";
     }
 }
