@@ -47,7 +47,7 @@ public sealed unsafe class BareBodies : IDisposable
     public BareBodies(int count)
     {
         sphere = Raylib.GenMeshSphere(0.5f, 16, 16);
-        var shader = LoadShader();
+        var shader = Raylib.LoadShaderFromMemory(VertexCode, FragmentCode);
         materials = new Material[Tints.Length];
         for (var i = 0; i < materials.Length; i++)
         {
@@ -87,15 +87,6 @@ public sealed unsafe class BareBodies : IDisposable
             placements[i] = Matrix4x4.Transpose(Matrix4x4.CreateScale(0.45f) * Matrix4x4.CreateTranslation(x, y, z));
         }
         return placements;
-    }
-
-    private static Shader LoadShader()
-    {
-        var vs = System.Text.Encoding.ASCII.GetBytes(VertexCode + "\0");
-        var fs = System.Text.Encoding.ASCII.GetBytes(FragmentCode + "\0");
-        fixed (byte* v = vs)
-        fixed (byte* f = fs)
-            return Raylib.LoadShaderFromMemory((sbyte*)v, (sbyte*)f);
     }
 
     public void Dispose()

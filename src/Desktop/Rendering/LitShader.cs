@@ -55,7 +55,7 @@ public sealed unsafe class LitShader : IDisposable
 
     public LitShader()
     {
-        Shader = LoadFromMemory(VertexCode, FragmentCode);
+        Shader = Raylib.LoadShaderFromMemory(VertexCode, FragmentCode);
         lightDirectionLoc = Location("lightDirection");
         lightColorLoc = Location("lightColor");
         skyAmbientLoc = Location("skyAmbient");
@@ -86,19 +86,5 @@ public sealed unsafe class LitShader : IDisposable
     private void SetVector(int location, Vector3 value) =>
         Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
 
-    private int Location(string name)
-    {
-        var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0");
-        fixed (byte* p = bytes)
-            return Raylib.GetShaderLocation(Shader, (sbyte*)p);
-    }
-
-    private static Shader LoadFromMemory(string vertex, string fragment)
-    {
-        var vs = System.Text.Encoding.ASCII.GetBytes(vertex + "\0");
-        var fs = System.Text.Encoding.ASCII.GetBytes(fragment + "\0");
-        fixed (byte* v = vs)
-        fixed (byte* f = fs)
-            return Raylib.LoadShaderFromMemory((sbyte*)v, (sbyte*)f);
-    }
+    private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
 }

@@ -12,12 +12,7 @@ public static unsafe class WindowIcon
         var path = Path.Combine(AppContext.BaseDirectory, FileName);
         if (!File.Exists(path))
             return;
-        var bytes = File.ReadAllBytes(path);
-        var kind = ".png\0"u8;
-        Image image;
-        fixed (byte* k = kind)
-        fixed (byte* data = bytes)
-            image = Raylib.LoadImageFromMemory((sbyte*)k, data, bytes.Length);
+        var image = Raylib.LoadImageFromMemory(".png", File.ReadAllBytes(path));
         if (image.Data == null)
             return;
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);

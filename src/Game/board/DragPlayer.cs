@@ -190,11 +190,12 @@ public sealed class DragPlayer : MonoBehaviour
         Light(null);
     }
 
-    /// <summary>Lights the cell, every frame: the cells' own callbacks turn a cell off when a unit at rest stays on it.</summary>
+    /// <summary>Lights the cell and puts out the one lit before; the hand is the only one that lights or puts out a cell.</summary>
     private void Light(ItemGridControl? cell)
     {
-        if (cell != litCell)
-            litCell?.UnSelectItem();
+        if (cell == litCell)
+            return;
+        litCell?.UnSelectItem();
         cell?.SelectedItem();
         litCell = cell;
     }

@@ -36,7 +36,6 @@ public partial class ItemGridControl
             default:
                 if (unit is null)
                     return;
-                UnSelectItem();
                 unit.isCollisionPlayer = false;
                 unit.isMovedPlayer = false;
                 break;

@@ -27,10 +27,7 @@ public partial class PlayerController
             return;
         }
         if (!isCollisionPlayer)
-        {
             isMovedPlayer = false;
-            cell.UnSelectItem();
-        }
         CellSelectedObject = null;
     }
 
@@ -40,7 +37,6 @@ public partial class PlayerController
         if (!other.CompareTag("Grid") || other.gameObject.GetComponent<ItemGridControl>() is not { } cell)
             return;
         CellSelectedObject = null;
-        cell.UnSelectItem();
         cell.listPlayerGrid.Remove(gameObject);
         DragPlayer.ClearMergePartner();
         isTriggerGrid = false;
