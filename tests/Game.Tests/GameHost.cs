@@ -169,6 +169,9 @@ public sealed class GameHost : HeadlessGame, IDisposable
     public static Vector2 CanvasPointOf(Vector3 world) =>
         CanvasPoints.OfWorld(world) ?? throw new Xunit.Sdk.XunitException($"{world} is not on screen.");
 
+    /// <summary>The board's cell at that column and row.</summary>
+    public ItemGridControl Cell(int column, int row) => Board.GameGrid[column, row].GetComponent<ItemGridControl>()!;
+
     /// <summary>The hero the board has on that cell, or null.</summary>
     public PlayerController? HeroOn(int column, int row) => Board.HeroOn(column, row);
 

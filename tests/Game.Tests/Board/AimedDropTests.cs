@@ -17,7 +17,7 @@ public sealed class AimedDropTests
 
         game.Press(BodyPoint(held, grabbedAt));
         Carry(game, BodyPoint(partner, releasedAt));
-        Assert.Equal([Cell(game, 4, 1)], LitCells(game));
+        Assert.Equal([game.Cell(4, 1)], LitCells(game));
         game.Release();
         game.RunFrames(2);
 
@@ -67,8 +67,8 @@ public sealed class AimedDropTests
         // Over the whole board and back: one lit cell at a time, the one under the feet.
         foreach (var (column, row) in new[] { (0, 0), (4, 2), (3, 1), (0, 2) })
         {
-            Carry(game, grab + GameHost.CanvasPointOf(Cell(game, column, row).transform.position with { Y = feet.Y }) - GameHost.CanvasPointOf(feet));
-            Assert.Equal([Cell(game, column, row)], LitCells(game));
+            Carry(game, grab + GameHost.CanvasPointOf(game.Cell(column, row).transform.position with { Y = feet.Y }) - GameHost.CanvasPointOf(feet));
+            Assert.Equal([game.Cell(column, row)], LitCells(game));
         }
         game.Release();
         game.RunFrames(2);
@@ -110,8 +110,6 @@ public sealed class AimedDropTests
         return GameHost.CanvasPointOf(hero.transform.position + new Vector3(0f, share * body.height * hero.transform.lossyScale.Y, 0f));
     }
 
-    private static ItemGridControl Cell(GameHost game, int column, int row) =>
-        game.Board.GameGrid[column, row].GetComponent<ItemGridControl>()!;
 
     private static Material?[] Looks(GameHost game) =>
         game.Board.GameGrid.Cast<GameObject>().SelectMany(c => c.GetComponentsInChildren<MeshRenderer>()).Select(m => m.material).ToArray();

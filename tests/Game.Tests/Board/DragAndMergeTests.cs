@@ -18,8 +18,8 @@ public sealed class DragAndMergeTests
         Assert.Equal("2,0,near,0_0,0,far,0", game.SavedBoard);
         Assert.False(far.isSelected);
         // The cells count it where it stands now.
-        Assert.Equal([far.gameObject], Cell(game, 0, 0).listPlayerGrid);
-        Assert.Empty(Cell(game, 1, 0).listPlayerGrid);
+        Assert.Equal([far.gameObject], game.Cell(0, 0).listPlayerGrid);
+        Assert.Empty(game.Cell(1, 0).listPlayerGrid);
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public sealed class DragAndMergeTests
         Assert.True(merged.EffectMerge.activeSelf);
         game.RunSeconds(0.2f);
         Assert.False(merged.EffectMerge.activeSelf);
-        Assert.Equal([merged.gameObject], Cell(game, 3, 0).listPlayerGrid);
+        Assert.Equal([merged.gameObject], game.Cell(3, 0).listPlayerGrid);
     }
 
     [Fact]
@@ -97,8 +97,8 @@ public sealed class DragAndMergeTests
         Assert.Equal(board, game.SavedBoard);
         Assert.Equal(2, game.Board.listAllPlayer.Count);
         // Both still count where they stand, so the next drop on either is judged right.
-        Assert.Equal([held], Cell(game, 2, 0).listPlayerGrid);
-        Assert.Single(Cell(game, 3, 0).listPlayerGrid);
+        Assert.Equal([held], game.Cell(2, 0).listPlayerGrid);
+        Assert.Single(game.Cell(3, 0).listPlayerGrid);
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public sealed class DragAndMergeTests
         foreach (var hero in game.Board.listAllPlayer)
         {
             var unit = hero.GetComponent<PlayerController>()!;
-            Assert.Equal([hero], Cell(game, unit.indexColumn, unit.indexRow).listPlayerGrid);
+            Assert.Equal([hero], game.Cell(unit.indexColumn, unit.indexRow).listPlayerGrid);
             Assert.False(unit.isMovedPlayer);
             Assert.False(unit.isCollisionPlayer);
             Assert.Null(unit.CellSelectedObject);
@@ -217,7 +217,4 @@ public sealed class DragAndMergeTests
     }
 
     private const string FirstRunBoard = CreateGridPlayer.FirstRunBoard;
-
-    private static ItemGridControl Cell(GameHost game, int column, int row) =>
-        game.Board.GameGrid[column, row].GetComponent<ItemGridControl>()!;
 }

@@ -4,6 +4,8 @@ using Kestrovar.Platform.Tests.Storage;
 
 namespace Kestrovar.Platform.Tests.Services;
 
+// It starts the notification program, a child process.
+[Collection(ChildProcessCollection.Name)]
 public sealed class DesktopNotificationPresenterTests : IDisposable
 {
     private readonly TemporaryFolder folder = new();
