@@ -17,17 +17,7 @@ namespace Kestrovar.Desktop.Hosting;
 public sealed class PlayerInput : IFrameDriver
 {
     private const int MaxTouches = 10;
-    private static readonly (KeyboardKey Raylib, KeyCode Game)[] Keys =
-    [
-        (KeyboardKey.Escape, KeyCode.Escape), (KeyboardKey.Space, KeyCode.Space), (KeyboardKey.Enter, KeyCode.Return),
-        (KeyboardKey.KpEnter, KeyCode.Return), (KeyboardKey.Backspace, KeyCode.Backspace), (KeyboardKey.One, KeyCode.Alpha1),
-        (KeyboardKey.Two, KeyCode.Alpha2), (KeyboardKey.Three, KeyCode.Alpha3), (KeyboardKey.Kp1, KeyCode.Alpha1),
-        (KeyboardKey.Kp2, KeyCode.Alpha2), (KeyboardKey.Kp3, KeyCode.Alpha3), (KeyboardKey.Q, KeyCode.Q),
-        (KeyboardKey.W, KeyCode.W), (KeyboardKey.E, KeyCode.E), (KeyboardKey.S, KeyCode.S), (KeyboardKey.P, KeyCode.P),
-        (KeyboardKey.F11, KeyCode.F11), (KeyboardKey.LeftAlt, KeyCode.LeftAlt), (KeyboardKey.RightAlt, KeyCode.RightAlt),
-        (KeyboardKey.Up, KeyCode.UpArrow), (KeyboardKey.Down, KeyCode.DownArrow), (KeyboardKey.Left, KeyCode.LeftArrow),
-        (KeyboardKey.Right, KeyCode.RightArrow),
-    ];
+    private static readonly (KeyboardKey Raylib, KeyCode Game)[] Keys = KeyTable();
 
     private readonly Touch[] touches = new Touch[MaxTouches * 2];
     private readonly int[] previousIds = new int[MaxTouches];
@@ -82,6 +72,34 @@ public sealed class PlayerInput : IFrameDriver
             }
         }
     }
+
+    /// <summary>Every key of the game by its raylib key, most by the same name; the number pad's digits and Enter count as the main ones.</summary>
+    private static (KeyboardKey, KeyCode)[] KeyTable()
+    {
+        var table = new List<(KeyboardKey, KeyCode)>();
+        foreach (var key in Enum.GetValues<KeyCode>())
+        {
+            if (key != KeyCode.None)
+                table.Add((RaylibKey(key), key));
+        }
+        table.Add((KeyboardKey.KpEnter, KeyCode.Return));
+        for (var digit = 0; digit <= 9; digit++)
+            table.Add((KeyboardKey.Kp0 + digit, Digit(digit)));
+        return [.. table];
+    }
+
+    private static KeyCode Digit(int digit) => Enum.Parse<KeyCode>("Alpha" + digit);
+
+    private static KeyboardKey RaylibKey(KeyCode key) => key switch
+    {
+        KeyCode.Return => KeyboardKey.Enter,
+        KeyCode.UpArrow => KeyboardKey.Up,
+        KeyCode.DownArrow => KeyboardKey.Down,
+        KeyCode.LeftArrow => KeyboardKey.Left,
+        KeyCode.RightArrow => KeyboardKey.Right,
+        _ when KeyNames.Write(key) is [var digit] && char.IsAsciiDigit(digit) => KeyboardKey.Zero + (digit - '0'),
+        _ => Enum.Parse<KeyboardKey>(key.ToString()),
+    };
 
     private void FeedTouches(InputState input)
     {

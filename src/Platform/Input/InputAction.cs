@@ -14,6 +14,7 @@ public enum InputAction
     Back,
     Pause,
     Fullscreen,
+    Options,
     FocusUp,
     FocusDown,
     FocusLeft,

@@ -21,6 +21,7 @@ public sealed class InputBindings
         (InputAction.Back, [KeyCode.Backspace], PadButton.B),
         (InputAction.Pause, [KeyCode.P], PadButton.Back),
         (InputAction.Fullscreen, [KeyCode.F11], PadButton.None),
+        (InputAction.Options, [KeyCode.O], PadButton.None),
         (InputAction.FocusUp, [KeyCode.UpArrow], PadButton.Up),
         (InputAction.FocusDown, [KeyCode.DownArrow], PadButton.Down),
         (InputAction.FocusLeft, [KeyCode.LeftArrow], PadButton.Left),
@@ -32,13 +33,47 @@ public sealed class InputBindings
     private readonly KeyCode[][] keys = new KeyCode[ActionCount][];
     private readonly PadButton[] pads = new PadButton[ActionCount];
 
-    public InputBindings()
+    public InputBindings() => ResetKeys();
+
+    /// <summary>Every action in the order the options panel and choices.json list them.</summary>
+    public static IReadOnlyList<InputAction> Actions { get; } = Enum.GetValues<InputAction>();
+
+    /// <summary>Counts the changes of binding, so a label showing a key name knows when to read it again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Esc always quits, so it stands for no action.</summary>
+    public static bool CanBind(KeyCode key) => key is not (KeyCode.None or KeyCode.Escape);
+
+    public static KeyCode DefaultKey(InputAction action) => Defaults[Array.FindIndex(Defaults, d => d.Action == action)].Keys[0];
+
+    /// <summary>
+    /// Makes <paramref name="key"/> the action's one key. An action that had that key takes this one's old key instead,
+    /// so no key ever presses two actions and no action is left without a key. Returns false for a key that cannot be bound.
+    /// </summary>
+    public bool Bind(InputAction action, KeyCode key)
+    {
+        if (!CanBind(key))
+            return false;
+        var old = keys[(int)action] is [var first, ..] ? first : KeyCode.None;
+        for (var i = 0; i < keys.Length; i++)
+        {
+            if (i != (int)action && Array.IndexOf(keys[i], key) >= 0)
+                keys[i] = old == KeyCode.None ? [] : [old];
+        }
+        keys[(int)action] = [key];
+        Version++;
+        return true;
+    }
+
+    /// <summary>Every action back on its default key.</summary>
+    public void ResetKeys()
     {
         foreach (var (action, actionKeys, pad) in Defaults)
         {
             keys[(int)action] = actionKeys;
             pads[(int)action] = pad;
         }
+        Version++;
     }
 
     /// <summary>The keys that press the action, the one a prompt names first.</summary>
@@ -47,7 +82,11 @@ public sealed class InputBindings
     public PadButton Pad(InputAction action) => pads[(int)action];
 
     /// <summary>Binds the action to these keys instead of its present ones.</summary>
-    public void SetKeys(InputAction action, params KeyCode[] actionKeys) => keys[(int)action] = [.. actionKeys];
+    public void SetKeys(InputAction action, params KeyCode[] actionKeys)
+    {
+        keys[(int)action] = [.. actionKeys];
+        Version++;
+    }
 
     /// <summary>The name a prompt shows for the action's first key, or "" for an action without a key.</summary>
     public string KeyName(InputAction action) => keys[(int)action] is [var first, ..] ? DisplayName(first) : "";
@@ -60,14 +99,11 @@ public sealed class InputBindings
     {
         KeyCode.Return => "Enter",
         KeyCode.Escape => "Esc",
-        KeyCode.Alpha1 => "1",
-        KeyCode.Alpha2 => "2",
-        KeyCode.Alpha3 => "3",
         KeyCode.LeftAlt or KeyCode.RightAlt => "Alt",
         KeyCode.UpArrow => "Up",
         KeyCode.DownArrow => "Down",
         KeyCode.LeftArrow => "Left",
         KeyCode.RightArrow => "Right",
-        _ => key.ToString(),
+        _ => KeyNames.Write(key),
     };
 }

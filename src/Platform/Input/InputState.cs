@@ -43,7 +43,7 @@ public sealed class InputState
     public IReadOnlyList<Touch> Touches => touches;
 
     /// <summary>Which keys and controller buttons press which of the player's actions.</summary>
-    public InputBindings Bindings { get; } = new();
+    public InputBindings Bindings { get; set; } = new();
 
     /// <summary>Counts the scene loads; a host holding input back for later frames drops it when this changes.</summary>
     public int SceneLoads { get; private set; }

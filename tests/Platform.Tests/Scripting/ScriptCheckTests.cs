@@ -15,7 +15,7 @@ public class ScriptCheckTests
     [InlineData("scroll 1 -2", "FRAMES must be a whole number from 0 to 5184000")]
     [InlineData("key", "key needs NAME")]
     [InlineData("key Spacebar", "NAME must be a key (Escape, Space")]
-    [InlineData("key 4", "NAME must be a key")]
+    [InlineData("key 12", "NAME must be a key")]
     [InlineData("key None", "NAME must be a key")]
     [InlineData("key-down Space Return", "key-down takes 1 argument")]
     [InlineData("pointer 1 2 held", "pointer: BUTTON is down or up")]

@@ -48,4 +48,27 @@ public class InputBindingsTests
         Assert.Equal("RB", input.Bindings.PadName(InputAction.Freeze));
         Assert.Equal("", input.Bindings.PadName(InputAction.BuyNear));
     }
+
+    [Fact]
+    public void Binding_a_key_another_action_has_swaps_the_two_and_reset_brings_the_defaults_back()
+    {
+        var bindings = new InputBindings();
+        Assert.True(bindings.Bind(InputAction.Fight, KeyCode.Q));
+        Assert.Equal([KeyCode.Q], bindings.Keys(InputAction.Fight));
+        Assert.Equal([KeyCode.Space], bindings.Keys(InputAction.Robot));
+
+        bindings.ResetKeys();
+        foreach (var action in InputBindings.Actions)
+            Assert.Equal([InputBindings.DefaultKey(action)], bindings.Keys(action));
+    }
+
+    [Theory]
+    [InlineData(KeyCode.Escape)]
+    [InlineData(KeyCode.None)]
+    public void Esc_and_no_key_cannot_be_bound(KeyCode key)
+    {
+        var bindings = new InputBindings();
+        Assert.False(bindings.Bind(InputAction.Pause, key));
+        Assert.Equal([KeyCode.P], bindings.Keys(InputAction.Pause));
+    }
 }
