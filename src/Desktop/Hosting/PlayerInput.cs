@@ -30,28 +30,35 @@ public sealed class PlayerInput : IFrameDriver
 
     public int ExitCode => 0;
 
-    public bool BeforeFrame(Engine engine, bool firstOfPicture)
+    public void ReadPicture(Engine engine)
+    {
+        var input = engine.Input;
+        DropClicksOfOldScene(input);
+        quickClicks.Add(MouseButtonPresses.TakeEvents());
+        input.AddScroll(Raylib.GetMouseWheelMove());
+        FeedTouches(input);
+        FeedKeys(input);
+    }
+
+    public bool BeforeFrame(Engine engine)
     {
         var input = engine.Input;
         var held = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (input.SceneLoads != sceneLoads)
-        {
-            sceneLoads = input.SceneLoads;
-            quickClicks.Drop();
-        }
-        if (firstOfPicture)
-        {
-            quickClicks.Add(MouseButtonPresses.TakeEvents());
-            input.AddScroll(Raylib.GetMouseWheelMove());
-            FeedTouches(input);
-            FeedKeys(input);
-        }
+        DropClicksOfOldScene(input);
         var (pointerHeld, pointer) = quickClicks.Next(held, Raylib.GetMousePosition());
         input.SetPointer(pointer, pointerHeld);
         return true;
     }
 
     public string? TakeScreenshotRequest() => null;
+
+    private void DropClicksOfOldScene(InputState input)
+    {
+        if (input.SceneLoads == sceneLoads)
+            return;
+        sceneLoads = input.SceneLoads;
+        quickClicks.Drop();
+    }
 
     private static void FeedKeys(InputState input)
     {

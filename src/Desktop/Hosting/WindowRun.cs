@@ -60,6 +60,7 @@ public static class WindowRun
         session.Engine.AddInputHook(fullscreen.Poll);
         if (options.PlayerAtTheWindow && !options.SizeGiven)
             fullscreen.Restore();
+        FrameRate.Follow(session.Choices);
         if (script is not null)
             return PlayScript(window, session, renderer, script);
         if (options.RecordFile is not { } recordFile)
@@ -80,9 +81,10 @@ public static class WindowRun
         {
             focus.Track();
             TrackSize(engine);
+            driver.ReadPicture(engine);
             for (var i = 0; i < frames; i++)
             {
-                if (!driver.BeforeFrame(engine, firstOfPicture: i == 0))
+                if (!driver.BeforeFrame(engine))
                     return driver.ExitCode;
                 engine.Tick(FixedFrame.Seconds);
                 if (engine.QuitRequested)
