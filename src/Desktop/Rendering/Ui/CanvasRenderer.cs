@@ -22,10 +22,15 @@ public sealed class CanvasRenderer(UiFont font)
     private int[] order = new int[8];
     private Matrix3x2[] placed = new Matrix3x2[8];
 
+    /// <summary>The bars and labels over the units keep their size; the screens' text grows by the player's text size.</summary>
+    private TextScale textScale = TextScale.Normal;
+
     public void Draw(Engine engine, Letterbox frame, ViewProjection? view)
     {
+        textScale = TextScale.Normal;
         if (view is { } v)
             DrawWorldCanvases(engine.Canvases, v);
+        textScale = TextScale.Of(engine);
         DrawScreenCanvases(engine.Canvases, frame);
         labels.EndFrame();
     }
@@ -147,7 +152,7 @@ public sealed class CanvasRenderer(UiFont font)
         var face = text.bold ? font.Bold : font.Regular;
         var layout = labels.For(text);
         var local = TextBox(text, rect);
-        layout.Update(text.text, text.Version, face, text.fontSize, local.Width);
+        layout.Update(text.text, text.Version, face, textScale.Size(text.fontSize), local.Width, textScale.Smallest(text.fontSize));
         var size = layout.Size;
         _ = PushLocal(rect, canvasToScreen);
         var top = VerticalStart(text.alignment, local, layout.Height);

@@ -6,7 +6,7 @@ namespace Kestrovar.Desktop.Rendering.Ui;
 /// <summary>
 /// A label broken into lines that fit its width (at spaces and line breaks), each line kept as zero-terminated
 /// UTF-8 for raylib. A word longer than the width stays whole and the label shrinks until it fits, down to
-/// <see cref="SmallestFit"/> of its size. Rebuilt only when the text, size, width or font change; drawing it
+/// <see cref="SmallestFit"/> of its size or the smallest size asked for. Rebuilt only when the text, size, width or font change; drawing it
 /// allocates nothing.
 /// </summary>
 public sealed unsafe class TextLayout
@@ -34,7 +34,7 @@ public sealed unsafe class TextLayout
     public float Size { get; private set; }
 
     /// <summary>Lays the text out again if anything it depends on changed.</summary>
-    public void Update(string text, int textVersion, Font font, float size, float maxWidth)
+    public void Update(string text, int textVersion, Font font, float size, float maxWidth, float smallest = 0f)
     {
         if (textVersion == version && size == laidSize && maxWidth == laidWidth && font.Texture.Id == laidFont)
             return;
@@ -45,7 +45,7 @@ public sealed unsafe class TextLayout
         LayOut(text, font, size, maxWidth);
         var widest = WidestLine();
         if (maxWidth > 0f && widest > maxWidth)
-            LayOut(text, font, Math.Max(size * SmallestFit, size * maxWidth / widest), maxWidth);
+            LayOut(text, font, Math.Max(Math.Max(size * SmallestFit, Math.Min(smallest, size)), size * maxWidth / widest), maxWidth);
     }
 
     public float Height => LineCount * Size * LineHeight;
