@@ -36,6 +36,9 @@ public sealed class PlayerChoices
     /// <summary>Raised after any choice changes, once the file is written.</summary>
     public event Action? Changed;
 
+    /// <summary>Counts the changes, so what shows a choice knows when to read it again.</summary>
+    public int Version { get; private set; }
+
     public bool Fullscreen { get; private set; }
 
     /// <summary>1 or 2 game frames per real frame in battle.</summary>
@@ -75,9 +78,10 @@ public sealed class PlayerChoices
 
     public void SetBattleSpeed(int speed) => Change(() => BattleSpeed = Math.Clamp(speed, 1, 2));
 
-    public void SetMasterVolume(int volume) => Change(() => MasterVolume = Math.Clamp(volume, 0, MaxVolume));
+    /// <summary>Heard at once; while a slider is still dragged (<paramref name="keep"/> false) the file waits for the last value.</summary>
+    public void SetMasterVolume(int volume, bool keep = true) => Change(() => MasterVolume = Math.Clamp(volume, 0, MaxVolume), keep);
 
-    public void SetEffectsVolume(int volume) => Change(() => EffectsVolume = Math.Clamp(volume, 0, MaxVolume));
+    public void SetEffectsVolume(int volume, bool keep = true) => Change(() => EffectsVolume = Math.Clamp(volume, 0, MaxVolume), keep);
 
     /// <summary>Takes the nearest of <see cref="TextSizes"/>.</summary>
     public void SetTextSize(int percent) => Change(() => TextSize = TextSizes.MinBy(s => Math.Abs(s - percent)));
@@ -117,10 +121,12 @@ public sealed class PlayerChoices
             Save();
     }
 
-    private void Change(Action change)
+    private void Change(Action change, bool keep = true)
     {
         change();
-        Save();
+        Version++;
+        if (keep)
+            Save();
         Changed?.Invoke();
     }
 
