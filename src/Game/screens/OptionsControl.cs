@@ -79,7 +79,10 @@ public sealed class OptionsControl : MonoBehaviour
             return;
         shownVersion = choices.Version;
         for (var i = 0; i < KeyLabels.Length; i++)
-            KeyLabels[i].text = i == waitingFor ? $"{ActionName(KeyActions[i])}: press a key" : $"{ActionName(KeyActions[i])}: {choices.Keys.KeyName(KeyActions[i])}";
+        {
+            KeyButtons[i].GetComponent<Image>()!.color = i == waitingFor ? ChoiceButtons.Lit : ChoiceButtons.Unlit;
+            KeyLabels[i].text = $"{ActionName(KeyActions[i])}\n{(i == waitingFor ? "press a key" : choices.Keys.KeyName(KeyActions[i]))}";
+        }
     }
 
     /// <summary>How the panel and the README name an action.</summary>

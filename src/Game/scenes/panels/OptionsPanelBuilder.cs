@@ -16,13 +16,17 @@ public static class OptionsPanelBuilder
     private const float RowHeight = 95f;
     private const float FirstRow = 165f;
 
+    // Two lines of the largest text fit a key's button.
+    private const float KeyRowHeight = 68f;
+    private const float KeyRowsTop = 166f;
+
     public static OptionsControl Build(Transform canvas)
     {
         var (panel, card) = Ui.Panel(canvas, "OptionsPanel", "OPTIONS", CardSize);
         var control = panel.AddComponent<OptionsControl>();
-        control.General_Btn = TextButton(card, "General_Btn", "GENERAL", Ui.Top, new Vector2(-115f, 100f), new Vector2(220f, 56f),
+        control.General_Btn = TextButton(card, "General_Btn", "GENERAL", Ui.Top, new Vector2(-115f, 94f), new Vector2(220f, 52f),
             ChoiceButtons.Lit, control.PressGeneral);
-        control.Keys_Btn = TextButton(card, "Keys_Btn", "KEYS", Ui.Top, new Vector2(115f, 100f), new Vector2(220f, 56f),
+        control.Keys_Btn = TextButton(card, "Keys_Btn", "KEYS", Ui.Top, new Vector2(115f, 94f), new Vector2(220f, 52f),
             ChoiceButtons.Unlit, control.PressKeys);
         control.GeneralPage = GeneralPage(card);
         control.KeysPage = KeysPage(card, control);
@@ -41,7 +45,7 @@ public static class OptionsPanelBuilder
             c => (int)c.Sides, (c, v) => c.SetSides((SidesLook)v));
         Choice(page, 4, "FrameCap", "FRAME CAP", PlayerChoices.FrameCaps, ["30", "60", "120", "NONE"], c => c.FrameCap, (c, v) => c.SetFrameCap(v));
         Choice(page, 5, "Vsync", "VSYNC", [0, 1], ["OFF", "ON"], c => c.Vsync ? 1 : 0, (c, v) => c.SetVsync(v == 1));
-        Choice(page, 6, "PauseInBackground", "PAUSE IN THE BACKGROUND", [0, 1], ["OFF", "ON"], c => c.PauseInBackground ? 1 : 0,
+        Choice(page, 6, "PauseInBackground", "PAUSE IN BACKGROUND", [0, 1], ["OFF", "ON"], c => c.PauseInBackground ? 1 : 0,
             (c, v) => c.SetPauseInBackground(v == 1));
         return page.gameObject;
     }
@@ -57,13 +61,13 @@ public static class OptionsPanelBuilder
         for (var i = 0; i < actions.Count; i++)
         {
             var column = i / rows;
-            var position = new Vector2(column == 0 ? -117f : 117f, 165f + i % rows * 66f);
-            var button = Ui.Button(page.transform, actions[i] + "Key_Btn", Ui.Top, position, new Vector2(226f, 58f), ChoiceButtons.Unlit);
+            var position = new Vector2(column == 0 ? -117f : 117f, KeyRowsTop + i % rows * KeyRowHeight);
+            var button = Ui.Button(page.transform, actions[i] + "Key_Btn", Ui.Top, position, new Vector2(226f, KeyRowHeight - 4f), ChoiceButtons.Unlit);
             control.KeyButtons[i] = button;
-            control.KeyLabels[i] = Ui.Label(button.transform, "Key_Txt", "", Ui.Centre, Vector2.Zero, new Vector2(214f, 58f), 22f);
+            control.KeyLabels[i] = Ui.Label(button.transform, "Key_Txt", "", Ui.Centre, Vector2.Zero, new Vector2(214f, KeyRowHeight - 4f), 22f);
         }
-        TextButton(page.transform, "ResetKeys_Btn", "RESET KEYS", Ui.Top, new Vector2(0f, 165f + rows * 66f + 10f), new Vector2(260f, 58f),
-            Red, control.PressResetKeys);
+        TextButton(page.transform, "ResetKeys_Btn", "RESET KEYS", Ui.Top, new Vector2(0f, KeyRowsTop + rows * KeyRowHeight + 4f),
+            new Vector2(260f, 60f), Red, control.PressResetKeys);
         page.SetActive(false);
         return page;
     }
