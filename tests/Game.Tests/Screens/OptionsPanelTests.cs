@@ -91,6 +91,24 @@ public class OptionsPanelTests
         Assert.InRange(choices.EffectsVolume, 23, 27);
     }
 
+    [Fact]
+    public void A_script_follows_the_bindings_and_the_dump_shows_the_choices_in_force()
+    {
+        using var host = GameHost.BootToLevel();
+        host.Engine.Services.Get<PlayerChoices>().BindKey(InputAction.Fight, KeyCode.G);
+
+        host.ScriptDump("key Space");
+        Assert.False(host.Board.isStartFight);
+        var dump = host.ScriptDump("key G");
+
+        Assert.True(host.Board.isStartFight);
+        var choices = dump.GetProperty("choices");
+        Assert.Equal("G", choices.GetProperty("keys").GetProperty("Fight").GetString());
+        Assert.Equal("Q", choices.GetProperty("keys").GetProperty("Robot").GetString());
+        Assert.Equal(100, choices.GetProperty("masterVolume").GetInt32());
+        Assert.Equal("colour", choices.GetProperty("sides").GetString());
+    }
+
     private static void OpenKeys(GameHost host)
     {
         host.Click("Setting_Btn");
