@@ -40,6 +40,7 @@ public static class IconPainter
         [SpriteIds.Snowflake] = static (c, s, _, tint) => SkillIcons.Snowflake(c, s, tint),
         [SpriteIds.Rounded] = static (_, _, rect, tint) => ImageShape.Rounded(rect, MathF.Min(rect.Width, rect.Height) * 0.2f, tint),
         [SpriteIds.Circle] = static (c, s, _, tint) => Raylib.DrawCircleV(c, s / 2, tint),
+        [SpriteIds.Stripes] = static (_, s, rect, tint) => Stripes(rect, s, tint),
     };
 
     /// <summary>Whether the painter has a picture for the id.</summary>
@@ -57,6 +58,15 @@ public static class IconPainter
 
     public static Color Tint(Color a, Color b) =>
         new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
+
+    /// <summary>Bars as wide as a third of their spacing, the spacing set by the image's height, so a bar keeps one look at any length.</summary>
+    private static void Stripes(Rectangle rect, float s, Color tint)
+    {
+        var spacing = MathF.Max(s * 0.9f, 2f);
+        var right = rect.X + rect.Width;
+        for (var x = rect.X + spacing * 0.3f; x < right; x += spacing)
+            Raylib.DrawRectangleRec(new Rectangle(x, rect.Y, MathF.Min(spacing / 3f, right - x), rect.Height), tint);
+    }
 
     private static void Coin(Vector2 c, float s, Color tint)
     {
