@@ -51,6 +51,31 @@ public class SkillTests
         Assert.All(Enemies(board), e => Assert.True(e.animator!.enabled && !e.DongBangPlayer.Exists()));
     }
 
+    [Fact]
+    public void An_enemy_killed_while_frozen_loses_its_ice_and_falls()
+    {
+        using var host = ToughField(0, 1);
+        var board = host.Board;
+        host.RunSeconds(0.5f);
+        host.Click("DongBangSkill_Btn");
+        host.RunSeconds(1f);
+        var victim = Enemies(board).First();
+        var standing = victim.transform.Find("Body")!.localRotation;
+
+        victim.currentHp = 0f;
+        host.RunFrames(2);
+
+        Assert.True(board.IsDongBangAllEnemy);
+        Assert.False(victim.DongBangPlayer.Exists());
+        Assert.True(victim.animator!.enabled);
+        Assert.NotNull(GameObject.Find("EffectIceBreak(Clone)"));
+        Assert.All(Enemies(board), e => Assert.False(e.animator!.enabled));
+        host.RunSeconds(1f);
+        Assert.NotEqual(standing, victim.transform.Find("Body")!.localRotation);
+        host.RunSeconds(0.6f);
+        Assert.Null(GameObject.Find("EffectIceBreak(Clone)"));
+    }
+
     [Theory]
     [InlineData(2, true)]
     [InlineData(3, false)]
