@@ -24,9 +24,11 @@ public static class SpriteIds
     public const string Plane = "plane";
     public const string Snowflake = "snowflake";
 
+    public const string Tick = "tick";
+
     /// <summary>Upright bars across the image, a pattern that tells an area apart without its colour.</summary>
     public const string Stripes = "stripes";
 
     public static readonly string[] All =
-        [Rounded, Circle, Coin, Video, Star, Lock, Gift, Gear, SpeakerOn, SpeakerOff, Sword, Bow, Staff, Robot, Plane, Snowflake, Stripes];
+        [Rounded, Circle, Coin, Video, Star, Lock, Gift, Gear, SpeakerOn, SpeakerOff, Sword, Bow, Staff, Robot, Plane, Snowflake, Stripes, Tick];
 }

@@ -41,6 +41,7 @@ public static class IconPainter
         [SpriteIds.Rounded] = static (_, _, rect, tint) => ImageShape.Rounded(rect, MathF.Min(rect.Width, rect.Height) * 0.2f, tint),
         [SpriteIds.Circle] = static (c, s, _, tint) => Raylib.DrawCircleV(c, s / 2, tint),
         [SpriteIds.Stripes] = static (_, s, rect, tint) => Stripes(rect, s, tint),
+        [SpriteIds.Tick] = static (c, s, _, tint) => Tick(c, s, tint),
     };
 
     /// <summary>Whether the painter has a picture for the id.</summary>
@@ -66,6 +67,17 @@ public static class IconPainter
         var right = rect.X + rect.Width;
         for (var x = rect.X + spacing * 0.3f; x < right; x += spacing)
             Raylib.DrawRectangleRec(new Rectangle(x, rect.Y, MathF.Min(spacing / 3f, right - x), rect.Height), tint);
+    }
+
+    /// <summary>A white tick on a green disc: done.</summary>
+    private static void Tick(Vector2 c, float s, Color tint)
+    {
+        Raylib.DrawCircleV(c, s * 0.48f, Tint(new Color(46, 125, 79, 255), tint));
+        var paper = Tint(Paper, tint);
+        var bend = c + new Vector2(-s * 0.06f, s * 0.18f);
+        Raylib.DrawLineEx(c + new Vector2(-s * 0.26f, -s * 0.02f), bend, s * 0.11f, paper);
+        Raylib.DrawLineEx(bend, c + new Vector2(s * 0.27f, -s * 0.22f), s * 0.11f, paper);
+        Raylib.DrawCircleV(bend, s * 0.055f, paper);
     }
 
     private static void Coin(Vector2 c, float s, Color tint)
