@@ -83,7 +83,7 @@ public static class SpinPanelBuilder
         var button = Ui.Button(card, "TurnWheel_Btn", Ui.Bottom, new Vector2(0f, -150f), new Vector2(230f, 76f), Color.FromHex("#FF8A00"),
             wheel.TurnWheel);
         wheel.TurnButton = button;
-        Ui.Label(button.transform, "Text", "SPIN", Ui.Centre, new Vector2(12f, 0f), new Vector2(140f, 64f), 40f);
+        wheel.Spin_Txt = Ui.Label(button.transform, "Text", "SPIN", Ui.Centre, Vector2.Zero, new Vector2(140f, 64f), 40f);
         wheel.VideoAds = Ui.Icon(button.transform, "VideoAds", "video", new Vector2(0f, 0.5f), new Vector2(40f, 0f), 44f).gameObject;
 
         var spinsLeft = Ui.Rect(card, "LuotQuay_Txt", Ui.Bottom, new Vector2(0f, -96f), new Vector2(300f, 32f));
