@@ -21,6 +21,7 @@ public sealed class CanvasRenderer(UiFont font)
     private float[] keys = new float[8];
     private int[] order = new int[8];
     private Matrix3x2[] placed = new Matrix3x2[8];
+    private int[] slots = new int[8];
 
     /// <summary>The bars and labels over the units keep their size; the screens' text grows by the player's text size.</summary>
     private TextScale textScale = TextScale.Normal;
@@ -57,12 +58,12 @@ public sealed class CanvasRenderer(UiFont font)
         {
             var canvas = canvases[order[k]];
             placed[k] = CanvasToScreen(canvas, view);
-            if (!crowd.Keep(ScreenBox(canvas, placed[k]), canvas.transform.parent))
-                order[k] = -1;
+            slots[k] = crowd.Offer(ScreenBox(canvas, placed[k]), canvas.transform.parent);
         }
+        crowd.Decide();
         for (var k = 0; k < count; k++)
         {
-            if (order[k] >= 0)
+            if (crowd.IsKept(slots[k]))
                 DrawTree(canvases[order[k]].transform, placed[k], isRoot: true);
         }
     }
@@ -225,5 +226,6 @@ public sealed class CanvasRenderer(UiFont font)
         Array.Resize(ref keys, needed * 2);
         Array.Resize(ref order, needed * 2);
         Array.Resize(ref placed, needed * 2);
+        Array.Resize(ref slots, needed * 2);
     }
 }
