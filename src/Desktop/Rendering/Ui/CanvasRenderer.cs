@@ -153,7 +153,9 @@ public sealed class CanvasRenderer(UiFont font)
         var face = text.bold ? font.Bold : font.Regular;
         var layout = labels.For(text);
         var local = TextBox(text, rect);
-        layout.Update(text.text, text.Version, face, textScale.Size(text.fontSize), local.Width, textScale.Smallest(text.fontSize));
+        // A box made for one line of its text keeps it on one line, however large the player's text size makes it.
+        var wraps = local.Height >= 2f * text.fontSize * TextLayout.LineHeight;
+        layout.Update(text.text, text.Version, face, textScale.Size(text.fontSize), local.Width, textScale.Smallest(text.fontSize), wraps);
         var size = layout.Size;
         _ = PushLocal(rect, canvasToScreen);
         var top = VerticalStart(text.alignment, local, layout.Height);

@@ -27,25 +27,31 @@ public sealed unsafe class TextLayout
     private float laidSize;
     private float laidWidth;
     private uint laidFont;
+    private bool laidWraps;
 
     public int LineCount { get; private set; }
 
     /// <summary>The size the label is drawn at: its own, or smaller where a word is wider than the box.</summary>
     public float Size { get; private set; }
 
-    /// <summary>Lays the text out again if anything it depends on changed.</summary>
-    public void Update(string text, int textVersion, Font font, float size, float maxWidth, float smallest = 0f)
+    /// <summary>
+    /// Lays the text out again if anything it depends on changed. A label that does not <paramref name="wraps"/> (its
+    /// box holds one line) keeps to its line breaks and only shrinks to fit.
+    /// </summary>
+    public void Update(string text, int textVersion, Font font, float size, float maxWidth, float smallest = 0f, bool wraps = true)
     {
-        if (textVersion == version && size == laidSize && maxWidth == laidWidth && font.Texture.Id == laidFont)
+        if (textVersion == version && size == laidSize && maxWidth == laidWidth && font.Texture.Id == laidFont && wraps == laidWraps)
             return;
         version = textVersion;
         laidSize = size;
         laidWidth = maxWidth;
         laidFont = font.Texture.Id;
-        LayOut(text, font, size, maxWidth);
+        laidWraps = wraps;
+        var wrapWidth = wraps ? maxWidth : 0f;
+        LayOut(text, font, size, wrapWidth);
         var widest = WidestLine();
         if (maxWidth > 0f && widest > maxWidth)
-            LayOut(text, font, Math.Max(Math.Max(size * SmallestFit, Math.Min(smallest, size)), size * maxWidth / widest), maxWidth);
+            LayOut(text, font, Math.Max(Math.Max(size * SmallestFit, Math.Min(smallest, size)), size * maxWidth / widest), wrapWidth);
     }
 
     public float Height => LineCount * Size * LineHeight;

@@ -95,9 +95,11 @@ public static class SpinPanelBuilder
 
     private static void Timer(Transform card, FortuneWheelManager wheel)
     {
-        Ui.Label(card, "FreeSpin_Txt", "NEXT FREE SPIN", Ui.Bottom, new Vector2(-50f, -48f), new Vector2(240f, 32f), 22f,
-            Color.FromHex("#C9D1D9"), bold: false);
-        wheel.timer = Ui.Label(card, "Timer_Txt", "03:00", Ui.Bottom, new Vector2(96f, -48f), new Vector2(100f, 34f), 28f);
+        // Caption and time meet at one gap, so a larger text grows away from it instead of into the other.
+        Ui.Label(card, "FreeSpin_Txt", "NEXT FREE SPIN", Ui.Bottom, new Vector2(-77f, -48f), new Vector2(226f, 32f), 22f,
+            Color.FromHex("#C9D1D9"), bold: false).alignment = TextAnchor.MiddleRight;
+        wheel.timer = Ui.Label(card, "Timer_Txt", "03:00", Ui.Bottom, new Vector2(106f, -48f), new Vector2(120f, 34f), 28f);
+        wheel.timer.alignment = TextAnchor.MiddleLeft;
     }
 
     private static void PrizePanel(Transform panel, FortuneWheelManager wheel)
