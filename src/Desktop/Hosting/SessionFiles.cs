@@ -1,4 +1,5 @@
 using Kestrovar.Desktop.Options;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Diagnostics;
 using Kestrovar.Platform.Services;
@@ -55,7 +56,7 @@ public sealed class SessionFiles : IDisposable
     private static SessionFiles Read(DesktopOptions options, string folder, DataFolderLock folderLock)
     {
         var log = new ConsoleFileLog(folder);
-        var prefs = new JsonFilePreferenceStore(folder, log);
+        var prefs = new JsonFilePreferenceStore(folder, log, SaveKeys.Kinds);
         var services = PlatformServices.Load(new ServiceOptions
         {
             DataFolder = folder,
