@@ -40,11 +40,10 @@ public sealed class SessionFiles : IDisposable
     /// </summary>
     public static SessionFiles Read(DesktopOptions options)
     {
-        var folder = Path.GetFullPath(options.DataDirectory);
-        var folderLock = DataFolderLock.Take(folder);
+        var folderLock = OldDataFolder.Take(options.DataDirectory, options.OldDataDirectory, out var moveNote);
         try
         {
-            return Read(options, folder, folderLock);
+            return Read(options, folderLock, moveNote);
         }
         catch
         {
@@ -53,10 +52,13 @@ public sealed class SessionFiles : IDisposable
         }
     }
 
-    private static SessionFiles Read(DesktopOptions options, string folder, DataFolderLock folderLock)
+    private static SessionFiles Read(DesktopOptions options, DataFolderLock folderLock, string? moveNote)
     {
+        var folder = folderLock.Folder;
         var log = new ConsoleFileLog(folder);
-        var prefs = new JsonFilePreferenceStore(folder, log, SaveKeys.Kinds);
+        if (moveNote is not null)
+            log.Log(moveNote);
+        var prefs = new JsonFilePreferenceStore(folder, log, SaveKeys.Kinds, folderLock);
         var services = PlatformServices.Load(new ServiceOptions
         {
             DataFolder = folder,

@@ -25,12 +25,15 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
 
     /// <param name="keptKinds">The kind the game keeps under each of its keys, so a value written as the other
     /// JSON kind is read as what it says (see <see cref="PreferenceJson.Parse"/>); other keys are read as they are.</param>
-    public JsonFilePreferenceStore(string folder, ILog log, IReadOnlyDictionary<string, PreferenceKind>? keptKinds = null)
-        : this(folder, log, DefaultSaveInterval, keptKinds)
+    /// <param name="heldFolder">This run's lock on <paramref name="folder"/>: no save goes to a folder it no longer holds.</param>
+    public JsonFilePreferenceStore(string folder, ILog log, IReadOnlyDictionary<string, PreferenceKind>? keptKinds = null,
+        DataFolderLock? heldFolder = null)
+        : this(folder, log, DefaultSaveInterval, keptKinds, heldFolder)
     {
     }
 
-    internal JsonFilePreferenceStore(string folder, ILog log, TimeSpan saveInterval, IReadOnlyDictionary<string, PreferenceKind>? keptKinds = null)
+    internal JsonFilePreferenceStore(string folder, ILog log, TimeSpan saveInterval, IReadOnlyDictionary<string, PreferenceKind>? keptKinds = null,
+        DataFolderLock? heldFolder = null)
     {
         DataFile.CreateFolder(folder);
         FilePath = Path.Combine(folder, FileName);
@@ -38,7 +41,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         values = new MemoryPreferenceStore(PreferenceFileLoader.Load(FilePath, keptKinds ?? NoKeptKinds, log, out var restoredFromBackup));
         // Entries restored from the backup are not in prefs.json yet: the first frame writes them there.
         offeredVersion = restoredFromBackup ? -1 : values.Version;
-        writer = new PreferenceFileWriter(FilePath, log);
+        writer = new PreferenceFileWriter(FilePath, log, heldFolder);
     }
 
     public string FilePath { get; }

@@ -13,16 +13,20 @@ internal sealed class PreferenceFileWriter : IDisposable
     private readonly object gate = new();
     private readonly string path;
     private readonly ILog log;
+    private readonly DataFolderLock? heldFolder;
     private readonly Thread thread;
     private PreferenceEntry[]? pending;
     private bool stopping;
     private bool lastSaveFailed;
     private int savesCompleted;
 
-    public PreferenceFileWriter(string path, ILog log)
+    /// <param name="heldFolder">The lock this run holds on the file's folder: each save first makes sure the folder is
+    /// still the one locked, so a save never lands in a folder another copy plays in.</param>
+    public PreferenceFileWriter(string path, ILog log, DataFolderLock? heldFolder)
     {
         this.path = path;
         this.log = log;
+        this.heldFolder = heldFolder;
         thread = new Thread(Run) { IsBackground = true, Name = "Preference writer" };
         thread.Start();
     }
@@ -78,8 +82,11 @@ internal sealed class PreferenceFileWriter : IDisposable
         }
     }
 
+    /// <summary>False when the save should be tried again; a folder this copy no longer holds takes no save at all.</summary>
     private bool TrySave(PreferenceEntry[] snapshot)
     {
+        if (heldFolder is not null && !heldFolder.KeepsFolder(log))
+            return true;
         try
         {
             DataFile.Write(path, PreferenceJson.Serialize(snapshot), keepBackup: true);
