@@ -14,7 +14,6 @@ public static class DesktopCommandLine
     /// <summary>Ten years either way: far enough to see any timer run out, near enough for every date sum to hold.</summary>
     public const double MaxClockOffsetHours = 87_600;
 
-    public static string DefaultDataDirectory => DataFolderPlaces.OfThisMachine.Shown;
 
     /// <summary>Builds the root command; <paramref name="run"/> gets the options and returns the exit code.</summary>
     /// <param name="places">Where the data folder goes without --data-dir; this machine's when null.</param>
