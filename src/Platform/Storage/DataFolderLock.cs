@@ -97,21 +97,22 @@ public sealed class DataFolderLock : IDisposable
     }
 
     /// <summary>
-    /// Whether saves may still go to the folder's path: true while it is the folder locked. A folder deleted (and
-    /// perhaps made anew) meanwhile is made if need be and taken over, lock first, with one log line; when another
-    /// copy holds the new one, one error line says this copy's progress can no longer be saved, and it stays false.
+    /// Whether saves may still go to the folder's path: <see cref="FolderCheck.Held"/> while it is the folder locked. A
+    /// folder deleted (and perhaps made anew) meanwhile is made if need be and taken over, lock first, with one log
+    /// line; when another copy holds the new one, one error line says this copy's progress can no longer be saved,
+    /// and it stays <see cref="FolderCheck.Lost"/>.
     /// </summary>
-    public bool KeepsFolder(ILog log)
+    public FolderCheck Check(ILog log)
     {
         if (!LinuxFiles.IsAvailable)
-            return true;
+            return FolderCheck.Held;
         lock (gate)
         {
             if (lost)
-                return false;
+                return FolderCheck.Lost;
             // A system that cannot tell which folder the handle is cannot tell it was replaced either.
             if (handle is not SafeFileHandle held || LinuxFiles.IdentityOf(held) is not { } locked || LinuxFiles.IdentityOf(Folder) == locked)
-                return true;
+                return FolderCheck.Held;
             try
             {
                 DataFile.CreateFolder(Folder);
@@ -119,14 +120,14 @@ public sealed class DataFolderLock : IDisposable
                 handle.Dispose();
                 handle = replacement;
                 log.Log($"The data folder {Folder} was deleted or made anew while the game ran; this copy now holds the new one and saves there.");
-                return true;
+                return FolderCheck.TakenOver;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 lost = true;
                 var why = e is DataFolderInUseException ? "another copy of the game holds the new one" : e.Message;
                 log.LogError($"The data folder {Folder} was deleted or made anew while the game ran and {why}: this copy's progress can no longer be saved.");
-                return false;
+                return FolderCheck.Lost;
             }
         }
     }
