@@ -99,6 +99,24 @@ public sealed class DataFolderPlaceTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_made_anew_gets_the_save_back_without_waiting_for_a_change()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var folder = home.File("data");
+        var save = Path.Combine(folder, JsonFilePreferenceStore.FileName);
+        using var held = DataFolderLock.Take(folder);
+        using var store = new JsonFilePreferenceStore(folder, log, heldFolder: held);
+        SaveFirst(store);
+
+        Directory.Delete(folder, recursive: true);
+        Directory.CreateDirectory(folder);
+
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(save), TimeSpan.FromSeconds(10)));
+        Assert.Contains("\"level\": 1", File.ReadAllText(save));
+    }
+
+    [Fact]
     public void A_folder_made_anew_that_another_copy_holds_gets_no_save_and_one_line_says_so()
     {
         if (!OperatingSystem.IsLinux())
