@@ -56,6 +56,7 @@ public sealed class SessionFiles : IDisposable
     {
         var folder = folderLock.Folder;
         var log = new ConsoleFileLog(folder);
+        folderLock.FolderTakenOver += log.Reopen;
         if (moveNote is not null)
             log.Log(moveNote);
         var prefs = new JsonFilePreferenceStore(folder, log, SaveKeys.Kinds, folderLock);

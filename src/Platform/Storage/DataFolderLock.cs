@@ -25,6 +25,9 @@ public sealed class DataFolderLock : IDisposable
         this.handle = handle;
     }
 
+    /// <summary>Raised, on the checking thread, once a replaced folder is held: files kept open in the old one open again.</summary>
+    public event Action? FolderTakenOver;
+
     /// <summary>The folder held, as a full path.</summary>
     public string Folder { get; private set; }
 
@@ -119,6 +122,7 @@ public sealed class DataFolderLock : IDisposable
                 var replacement = LockFolder(Folder);
                 handle.Dispose();
                 handle = replacement;
+                FolderTakenOver?.Invoke();
                 log.Log($"The data folder {Folder} was deleted or made anew while the game ran; this copy now holds the new one and saves there.");
                 return FolderCheck.TakenOver;
             }

@@ -99,14 +99,17 @@ public sealed class DataFolderPlaceTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_made_anew_gets_the_save_back_without_waiting_for_a_change()
+    public void A_folder_made_anew_gets_the_save_and_the_log_back_without_waiting_for_a_change()
     {
         if (!OperatingSystem.IsLinux())
             return;
         var folder = home.File("data");
         var save = Path.Combine(folder, JsonFilePreferenceStore.FileName);
+        var logFile = Path.Combine(folder, ConsoleFileLog.DefaultFileName);
         using var held = DataFolderLock.Take(folder);
-        using var store = new JsonFilePreferenceStore(folder, log, heldFolder: held);
+        using var fileLog = new ConsoleFileLog(folder, ConsoleFileLog.DefaultFileName, TextWriter.Null);
+        held.FolderTakenOver += fileLog.Reopen;
+        using var store = new JsonFilePreferenceStore(folder, fileLog, heldFolder: held);
         SaveFirst(store);
 
         Directory.Delete(folder, recursive: true);
@@ -114,6 +117,9 @@ public sealed class DataFolderPlaceTests : IDisposable
 
         Assert.True(SpinWait.SpinUntil(() => File.Exists(save), TimeSpan.FromSeconds(10)));
         Assert.Contains("\"level\": 1", File.ReadAllText(save));
+        fileLog.Log("after");
+        Assert.Contains("now holds the new one", File.ReadAllText(logFile));
+        Assert.EndsWith("after" + Environment.NewLine, File.ReadAllText(logFile));
     }
 
     [Fact]
