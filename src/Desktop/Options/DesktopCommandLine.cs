@@ -14,7 +14,6 @@ public static class DesktopCommandLine
     /// <summary>Ten years either way: far enough to see any timer run out, near enough for every date sum to hold.</summary>
     public const double MaxClockOffsetHours = 87_600;
 
-
     /// <summary>Builds the root command; <paramref name="run"/> gets the options and returns the exit code.</summary>
     /// <param name="places">Where the data folder goes without --data-dir; this machine's when null.</param>
     public static RootCommand Build(Func<DesktopOptions, int> run, DataFolderPlaces? places = null)
@@ -86,7 +85,7 @@ public static class DesktopCommandLine
             if (r.Implicit)
             {
                 if (places.Folder is null)
-                    r.AddError("No home folder to keep the save in (HOME is not set); name a folder with --data-dir DIR.");
+                    r.AddError("Cannot find your home folder to keep the save in; name a folder with --data-dir DIR.");
             }
             else if (DataDirectoryProblem(r.GetValueOrDefault<string>()) is { } problem)
             {

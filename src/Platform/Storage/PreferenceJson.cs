@@ -11,6 +11,9 @@ namespace Kestrovar.Platform.Storage;
 /// </summary>
 public static class PreferenceJson
 {
+    // How a skipped key whose name cannot be read is listed.
+    private const string UnnamedKey = "(a name that is not valid Unicode)";
+
     private static readonly JsonWriterOptions WriterOptions = new()
     {
         Indented = true,
@@ -71,9 +74,6 @@ public static class PreferenceJson
             throw new JsonException("more follows the saved object");
         return entries;
     }
-
-    /// <summary>How a skipped key whose name cannot be read is listed.</summary>
-    public const string UnnamedKey = "(a name that is not valid Unicode)";
 
     private static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] json) =>
         json.AsSpan().StartsWith("\uFEFF"u8) ? json.AsSpan(3) : json;
