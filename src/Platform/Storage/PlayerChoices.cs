@@ -170,7 +170,7 @@ public sealed class PlayerChoices
     private string? ReadKey(string actionName, JsonElement value)
     {
         if (ChoiceReader.ParseWord<InputAction>(actionName) is not { } action)
-            return "under an action's name (" + string.Join(", ", InputBindings.Actions) + ")";
+            return "the key of a known action (" + string.Join(", ", InputBindings.Actions) + ")";
         if (value.ValueKind != JsonValueKind.String || KeyNames.Parse(value.GetString()!) is not { } key || !InputBindings.CanBind(key))
             return "the name of a key other than Escape";
         Keys.Bind(action, key);
