@@ -162,6 +162,33 @@ public sealed class MixerTests
         Assert.True(mix.LargestStep(pausedFrom - 100) < 0.01f, $"largest step {mix.LargestStep(pausedFrom - 100)}");
     }
 
+    [Fact]
+    public void A_pause_asked_to_fade_slowly_fades_out_and_back_in_over_that_time_and_the_next_pause_is_quick_again()
+    {
+        var engine = new Engine();
+        var (mixer, mix) = Listening(engine);
+        mixer.Play(Constant(0.4f, 5f), 1f, loop: false);
+        Ticks(engine, 3);
+
+        mixer.FadeNextPause(0.4f);
+        engine.Paused = true;
+        var pausedFrom = mix.Samples.Count;
+        Ticks(engine, 30);
+        Assert.InRange(mix.Samples[pausedFrom + AudioMixer.SampleRate / 5], 0.15f, 0.25f);
+        Assert.Equal(0f, mix.Samples[^1]);
+
+        engine.Paused = false;
+        var resumedFrom = mix.Samples.Count;
+        Ticks(engine, 30);
+        Assert.InRange(mix.Samples[resumedFrom + AudioMixer.SampleRate / 5], 0.15f, 0.25f);
+        Assert.Equal(0.4f, mix.Samples[^1], 3);
+
+        engine.Paused = true;
+        var again = mix.Samples.Count;
+        Ticks(engine, 3);
+        Assert.Equal(0f, mix.Samples[again + 1000]);
+    }
+
     private static void Ticks(Engine engine, int frames)
     {
         for (var i = 0; i < frames; i++)
