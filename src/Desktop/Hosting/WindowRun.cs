@@ -22,7 +22,7 @@ public static class WindowRun
         if (window is null)
         {
             earlySession?.Abandon();
-            Console.Error.WriteLine("Cannot open a window: this needs a desktop with OpenGL 3.3 (or use --headless).");
+            Console.Error.WriteLine(WindowOpenFailure.Describe(OperatingSystem.IsWindows() ? "no display" : X11Display.Describe()));
             return 1;
         }
         window.Show(options.Size);

@@ -23,11 +23,13 @@ public sealed unsafe class GameWindow : IDisposable
         if (!CanOpen())
             return null;
         NativeHeap.KeepSlack();
-        Raylib.SetTraceLogLevel(RaylibLog.Level);
+        RaylibLog.Install();
         Raylib.SetConfigFlags(hidden ? ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow);
-        var title = "Kestrovar\0"u8;
-        fixed (byte* t = title)
-            Raylib.InitWindow(size.Width, size.Height, (sbyte*)t);
+        WindowOpenFailure.During(() =>
+        {
+            fixed (byte* t = "Kestrovar\0"u8)
+                Raylib.InitWindow(size.Width, size.Height, (sbyte*)t);
+        });
         if (!Raylib.IsWindowReady())
             return null;
         WindowIcon.Set();
