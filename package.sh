@@ -41,7 +41,7 @@ echo "== win-x64, self-contained single file"
 win="$dist/kestrovar-win-x64"
 publish -r win-x64 --self-contained -p:PublishSingleFile=true -p:PublishTrimmed=true \
     -p:IncludeNativeLibrariesForSelfExtract=true -o "$win"
-rm -f "$win"/*.pdb "$win"/kestrovar.desktop "$win"/install.sh
+rm -f "$win"/*.pdb
 if command -v python3 >/dev/null; then
     (cd "$dist" && python3 -m zipfile -c kestrovar-win-x64.zip kestrovar-win-x64)
 fi
