@@ -27,8 +27,8 @@ public static class WindowRun
         }
         window.Show(options.Size);
         using var font = pendingFont.Finish();
-        using var session = DesktopSession.OpenOrRefuse(() => earlySession?.Open(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())
-            ?? DesktopSession.Start(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), out var refusal);
+        using var session = DesktopSession.OpenOrRefuse(() => earlySession?.Open(GameWindow.PictureWidth, GameWindow.PictureHeight)
+            ?? DesktopSession.Start(options, GameWindow.PictureWidth, GameWindow.PictureHeight), out var refusal);
         if (session is null)
         {
             NoticeScreen.Show(window, font, refusal, options.Frames, options.ScreenshotFile);
@@ -121,7 +121,7 @@ public static class WindowRun
     /// </summary>
     private static void Resize(SceneRenderer renderer, Engine engine, int width, int height)
     {
-        Raylib.SetWindowSize(width, height);
+        GameWindow.Resize(new WindowSize(width, height));
         for (var i = 0; i < 30 && (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height); i++)
             Present(renderer, engine, null);
         Present(renderer, engine, null);
@@ -134,7 +134,7 @@ public static class WindowRun
     internal static void Present(SceneRenderer renderer, Engine engine, string? screenshot)
     {
         TrackSize(engine);
-        Raylib.BeginDrawing();
+        GameWindow.BeginPicture();
         try
         {
             renderer.Draw(engine);
@@ -147,7 +147,7 @@ public static class WindowRun
         if (screenshot is null)
             return;
         // Left unshown: the next picture begins by clearing it.
-        Raylib.BeginDrawing();
+        GameWindow.BeginPicture();
         renderer.Draw(engine);
         ScreenCapture.Save(ScreenCapture.Grab(), screenshot);
     }
@@ -155,7 +155,7 @@ public static class WindowRun
     /// <summary>The window's size as of the last poll, so a resize reaches the frames' input and the picture alike.</summary>
     private static void TrackSize(Engine engine)
     {
-        engine.ScreenWidth = Raylib.GetScreenWidth();
-        engine.ScreenHeight = Raylib.GetScreenHeight();
+        engine.ScreenWidth = GameWindow.PictureWidth;
+        engine.ScreenHeight = GameWindow.PictureHeight;
     }
 }

@@ -8,6 +8,7 @@ public sealed unsafe class GameWindow : IDisposable
 {
     public const int TargetFps = 60;
 
+    private static WindowSize sizeBeforeFullscreen = WindowSize.Portrait;
     private bool closed;
 
     private GameWindow(WindowSize size) => OpenedSize = size;
@@ -24,7 +25,8 @@ public sealed unsafe class GameWindow : IDisposable
             return null;
         NativeHeap.KeepSlack();
         RaylibLog.Install();
-        Raylib.SetConfigFlags(hidden ? ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        Raylib.SetConfigFlags(hidden ? flags | ConfigFlags.HiddenWindow : flags);
         WindowOpenFailure.During(() =>
         {
             fixed (byte* t = "Kestrovar\0"u8)
@@ -33,18 +35,46 @@ public sealed unsafe class GameWindow : IDisposable
         if (!Raylib.IsWindowReady())
             return null;
         WindowIcon.Set();
-        Raylib.SetWindowMinSize(180, 320);
+        DrawInPixels();
+        var smallest = InPixels(new WindowSize(180, 320));
+        Raylib.SetWindowMinSize(smallest.Width, smallest.Height);
         Raylib.SetTargetFPS(TargetFps);
         Raylib.SetExitKey(KeyboardKey.Null);
         MouseButtonPresses.Install();
         return new GameWindow(size);
     }
 
+    /// <summary>
+    /// Display pixels per point of the window's size: 1 on a plain display, 2 on one at 200%. Window sizes are given
+    /// in points, so the window looks as large on both; the picture and the pointer are in pixels, so it is sharp.
+    /// </summary>
+    public static float PixelsPerPoint => Raylib.GetWindowScaleDPI().X;
+
+    /// <summary>The picture's width and height in pixels: what the game lays out and the pointer moves over.</summary>
+    public static int PictureWidth => Raylib.GetRenderWidth();
+
+    public static int PictureHeight => Raylib.GetRenderHeight();
+
+    /// <summary>Begins a picture drawn in pixels: raylib would scale what is drawn from points up to pixels.</summary>
+    public static void BeginPicture()
+    {
+        Raylib.BeginDrawing();
+        Rlgl.LoadIdentity();
+    }
+
+    /// <summary>Asks for the window to be <paramref name="size"/>, in points; the display server answers between pictures.</summary>
+    public static void Resize(WindowSize size)
+    {
+        // raylib hands the size on to the windowing library as is, which counts in pixels here.
+        var pixels = InPixels(size);
+        Raylib.SetWindowSize(pixels.Width, pixels.Height);
+    }
+
     /// <summary>Gives a window opened early its final size and shows it.</summary>
     public void Show(WindowSize size)
     {
         if (size != OpenedSize)
-            Raylib.SetWindowSize(size.Width, size.Height);
+            Resize(size);
         if (Raylib.IsWindowState(ConfigFlags.HiddenWindow))
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
@@ -56,12 +86,37 @@ public sealed unsafe class GameWindow : IDisposable
     public static bool CanOpen() =>
         !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD() || X11Display.IsReachable();
 
+    private static WindowSize InPixels(WindowSize points)
+    {
+        var scale = OperatingSystem.IsMacOS() ? 1f : PixelsPerPoint;
+        return new WindowSize((int)MathF.Round(points.Width * scale), (int)MathF.Round(points.Height * scale));
+    }
+
+    /// <summary>
+    /// On a high-density display raylib gives the pointer in points; the windowing library has it in pixels, as the
+    /// picture is, so it is taken as that (macOS keeps both in points and scales the picture itself).
+    /// </summary>
+    private static void DrawInPixels()
+    {
+        if (!OperatingSystem.IsMacOS())
+            Raylib.SetMouseScale(1f, 1f);
+    }
+
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>Borderless over the whole of the window's monitor, or back to the size and place it had before.</summary>
-    public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    public static void ToggleFullscreen()
+    {
+        var leaving = IsFullscreen;
+        if (!leaving)
+            sizeBeforeFullscreen = new WindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.ToggleBorderlessWindowed();
+        // raylib gives back the size it kept in points as pixels, half of it on a display at 200%.
+        if (leaving && PixelsPerPoint != 1f)
+            Resize(sizeBeforeFullscreen);
+    }
 
     public void Dispose()
     {
