@@ -121,8 +121,9 @@ public static class WindowRun
     /// </summary>
     private static void Resize(SceneRenderer renderer, Engine engine, int width, int height)
     {
-        GameWindow.Resize(new WindowSize(width, height));
-        for (var i = 0; i < 30 && (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height); i++)
+        var size = new WindowSize(width, height);
+        GameWindow.Resize(size);
+        for (var i = 0; i < 30 && GameWindow.SizeInPoints != size; i++)
             Present(renderer, engine, null);
         Present(renderer, engine, null);
     }

@@ -55,6 +55,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public static int PictureHeight => Raylib.GetRenderHeight();
 
+    /// <summary>The window's size in points (raylib's own screen size is in points or pixels, as the last resize left it).</summary>
+    public static WindowSize SizeInPoints => new((int)MathF.Round(PictureWidth / PixelsPerPoint), (int)MathF.Round(PictureHeight / PixelsPerPoint));
+
     /// <summary>Begins a picture drawn in pixels: raylib would scale what is drawn from points up to pixels.</summary>
     public static void BeginPicture()
     {
@@ -86,10 +89,12 @@ public sealed unsafe class GameWindow : IDisposable
     public static bool CanOpen() =>
         !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD() || X11Display.IsReachable();
 
+    /// <summary>Pixels per point as the windowing library counts window sizes: macOS counts them in points.</summary>
+    private static float PointScale => OperatingSystem.IsMacOS() ? 1f : PixelsPerPoint;
+
     private static WindowSize InPixels(WindowSize points)
     {
-        var scale = OperatingSystem.IsMacOS() ? 1f : PixelsPerPoint;
-        return new WindowSize((int)MathF.Round(points.Width * scale), (int)MathF.Round(points.Height * scale));
+        return new WindowSize((int)MathF.Round(points.Width * PointScale), (int)MathF.Round(points.Height * PointScale));
     }
 
     /// <summary>
@@ -111,7 +116,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         var leaving = IsFullscreen;
         if (!leaving)
-            sizeBeforeFullscreen = new WindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            sizeBeforeFullscreen = SizeInPoints;
         Raylib.ToggleBorderlessWindowed();
         // raylib gives back the size it kept in points as pixels, half of it on a display at 200%.
         if (leaving && PixelsPerPoint != 1f)
