@@ -41,9 +41,10 @@ for size in $sizes; do
     cp "$here/hicolor/kestrovar-$size.png" "$icons/${size}x$size/apps/$id.png"
 done
 cp "$here/$id.metainfo.xml" "$metainfo/$id.metainfo.xml"
-# The program's path is quoted as a desktop entry's rules ask (inside the quotes \ " ` $ take a backslash, written
-# doubled, and % is doubled), then escaped for sed.
-exec_path="$(printf '%s' "$here/Kestrovar" | sed -e 's/[\\"`$]/\\\\&/g' -e 's/%/%%/g' -e 's/[\\&|]/\\&/g')"
+# The program's path is quoted as a desktop entry's rules ask (inside the quotes \ " ` $ take a backslash, and
+# every backslash is written doubled; % is doubled), then escaped for sed.
+exec_path="$(printf '%s' "$here/Kestrovar" \
+    | sed -e 's/\\/\\\\\\\\/g' -e 's/["`$]/\\\\&/g' -e 's/%/%%/g' -e 's/[\\&|]/\\&/g')"
 sed "s|^Exec=.*|Exec=\"$exec_path\"|" "$here/$id.desktop" > "$apps/$id.desktop"
 rm -f "$apps/kestrovar.desktop" "$icons/256x256/apps/kestrovar.png"
 refresh
