@@ -1,5 +1,5 @@
 #!/bin/sh
-# Adds Kestrovar to the desktop's menu for this user (the menu entry, its icons in four sizes and the software
+# Adds Kestrovar to the desktop's menu for this user (the menu entry, its icon in four sizes and as a drawing, the software
 # centre's description), run from where it was unpacked; run it again after moving the folder.
 # ./install.sh --uninstall takes all of it away again (the save stays in the data folder).
 set -eu
@@ -22,6 +22,7 @@ case "${1:-}" in
 --uninstall)
     rm -f "$apps/$id.desktop" "$metainfo/$id.metainfo.xml"
     for size in $sizes; do rm -f "$icons/${size}x$size/apps/$id.png"; done
+    rm -f "$icons/scalable/apps/$id.svg"
     # What an earlier build installed.
     rm -f "$apps/kestrovar.desktop" "$icons/256x256/apps/kestrovar.png"
     refresh
@@ -35,7 +36,8 @@ case "${1:-}" in
     ;;
 esac
 
-mkdir -p "$apps" "$metainfo"
+mkdir -p "$apps" "$metainfo" "$icons/scalable/apps"
+cp "$here/hicolor/kestrovar.svg" "$icons/scalable/apps/$id.svg"
 for size in $sizes; do
     mkdir -p "$icons/${size}x$size/apps"
     cp "$here/hicolor/kestrovar-$size.png" "$icons/${size}x$size/apps/$id.png"

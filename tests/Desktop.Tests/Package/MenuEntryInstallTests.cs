@@ -20,6 +20,7 @@ public sealed class MenuEntryInstallTests : IDisposable
         Assert.True(File.Exists(Path.Combine(Share, "metainfo", $"{Id}.metainfo.xml")));
         foreach (var size in IconSizes)
             Assert.True(File.Exists(Path.Combine(Share, "icons", "hicolor", $"{size}x{size}", "apps", $"{Id}.png")), $"{size}");
+        Assert.True(File.Exists(Path.Combine(Share, "icons", "hicolor", "scalable", "apps", $"{Id}.svg")));
         var entry = File.ReadAllLines(Path.Combine(Share, "applications", $"{Id}.desktop"));
         Assert.Contains("StartupWMClass=Kestrovar", entry);
         Assert.Contains($"Icon={Id}", entry);
