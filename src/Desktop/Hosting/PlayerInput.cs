@@ -25,6 +25,8 @@ public sealed class PlayerInput : IFrameDriver
         (KeyboardKey.Kp2, KeyCode.Alpha2), (KeyboardKey.Kp3, KeyCode.Alpha3), (KeyboardKey.Q, KeyCode.Q),
         (KeyboardKey.W, KeyCode.W), (KeyboardKey.E, KeyCode.E), (KeyboardKey.S, KeyCode.S), (KeyboardKey.P, KeyCode.P),
         (KeyboardKey.F11, KeyCode.F11), (KeyboardKey.LeftAlt, KeyCode.LeftAlt), (KeyboardKey.RightAlt, KeyCode.RightAlt),
+        (KeyboardKey.Up, KeyCode.UpArrow), (KeyboardKey.Down, KeyCode.DownArrow), (KeyboardKey.Left, KeyCode.LeftArrow),
+        (KeyboardKey.Right, KeyCode.RightArrow),
     ];
 
     private readonly Touch[] touches = new Touch[MaxTouches * 2];

@@ -39,7 +39,7 @@ public sealed class BattleSpeed : MonoBehaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.S))
+        if (Input.GetActionDown(InputAction.Speed))
             PressBattleSpeed();
     }
 

@@ -3,9 +3,10 @@ using Kestrovar.Platform;
 namespace Kestrovar.Game.Screens;
 
 /// <summary>
-/// P pauses the game and resumes it; the overlay shows for as long as the game is paused, by P or because the window
-/// lost focus. While paused no game frame runs, so only the keys read here reach the game: P, and Esc, which resumes
-/// for the one frame in which the game quits as it always does.
+/// The pause action (P, the controller's Back) pauses the game and resumes it; the overlay shows for as long as the
+/// game is paused, by that action or because the window lost focus. While paused no game frame runs, so only the
+/// input read here reaches the game: the pause, and Esc, which resumes for the one frame in which the game quits as
+/// it always does.
 /// </summary>
 public sealed class GamePause : MonoBehaviour
 {
@@ -17,7 +18,7 @@ public sealed class GamePause : MonoBehaviour
     {
         var engine = Engine.Current;
         var input = engine.Input;
-        if (input.GetKeyDown(KeyCode.P))
+        if (input.GetActionDown(InputAction.Pause))
             engine.Paused = !engine.Paused;
         else if (engine.Paused && input.GetKeyDown(KeyCode.Escape))
             engine.Paused = false;

@@ -3,31 +3,31 @@ using Kestrovar.Platform;
 namespace Kestrovar.Game.Screens;
 
 /// <summary>
-/// The desktop player's keys for the level's buttons. A key presses its button only when a click at the button's
-/// centre would reach it, so a key does nothing under a panel or while the button is hidden or refused; of the
-/// close and continue buttons it presses the one on top. Alt+Enter is the window's, not Fight's.
+/// The player's keys and controller buttons for the level's buttons, by action. An action presses its button only
+/// when a click at the button's centre would reach it, so it does nothing under a panel or while the button is hidden
+/// or refused; of the close and continue buttons it presses the one on top.
 /// </summary>
 public sealed class KeyButtons : MonoBehaviour
 {
-    private static readonly (KeyCode Key, string[] Buttons)[] Table =
+    private static readonly (InputAction Action, string[] Buttons)[] Table =
     [
-        (KeyCode.Space, ["Fight_Btn"]),
-        (KeyCode.Return, ["Fight_Btn"]),
-        (KeyCode.Alpha1, ["CreatePlayerNear_Btn"]),
-        (KeyCode.Alpha2, ["CreatePlayerFar_Btn"]),
-        (KeyCode.Alpha3, ["CreatePhep_Btn"]),
-        (KeyCode.Q, ["RobotSkill_Btn"]),
-        (KeyCode.W, ["MayBaySkill_Btn"]),
-        (KeyCode.E, ["DongBangSkill_Btn"]),
-        (KeyCode.Backspace, ["CloseVideo_Btn", "CloseAlert_Btn", "CloseTuTorial_Btn", "CloseSpin_Btn", "Close_Btn", "Replay_Btn"]),
+        (InputAction.Fight, ["Fight_Btn"]),
+        (InputAction.Press, ["Fight_Btn"]),
+        (InputAction.BuyNear, ["CreatePlayerNear_Btn"]),
+        (InputAction.BuyFar, ["CreatePlayerFar_Btn"]),
+        (InputAction.BuyMagic, ["CreatePhep_Btn"]),
+        (InputAction.Robot, ["RobotSkill_Btn"]),
+        (InputAction.Plane, ["MayBaySkill_Btn"]),
+        (InputAction.Freeze, ["DongBangSkill_Btn"]),
+        (InputAction.Back, ["CloseVideo_Btn", "CloseAlert_Btn", "CloseTuTorial_Btn", "CloseSpin_Btn", "Close_Btn", "Replay_Btn"]),
     ];
 
     protected override void Update()
     {
         var input = Engine.Current.Input;
-        foreach (var (key, buttons) in Table)
+        foreach (var (action, buttons) in Table)
         {
-            if (!input.GetKeyDown(key) || key == KeyCode.Return && input.AltHeld)
+            if (!input.GetActionDown(action))
                 continue;
             foreach (var name in buttons)
             {

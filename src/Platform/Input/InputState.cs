@@ -1,7 +1,7 @@
 namespace Kestrovar.Platform;
 
 /// <summary>
-/// Pointer, wheel, keys and touches of the current frame. The host (window or script) writes the raw state before a
+/// Pointer, wheel, keys, controller buttons and touches of the current frame. The host (window or script) writes the raw state before a
 /// frame; the engine derives this frame's presses and releases from it. A press that starts on a UI element belongs
 /// to the UI until it is released, and the 3D scene does not see it.
 /// </summary>
@@ -11,6 +11,10 @@ public sealed class InputState
     private readonly bool[] keysHeld = new bool[KeyCount];
     private readonly bool[] keysPrev = new bool[KeyCount];
     private readonly bool[] keysTapped = new bool[KeyCount];
+    private static readonly int PadCount = Enum.GetValues<PadButton>().Length;
+    private readonly bool[] padHeld = new bool[PadCount];
+    private readonly bool[] padPrev = new bool[PadCount];
+    private readonly bool[] padTapped = new bool[PadCount];
     private readonly List<Touch> touches = new();
     private Vector2 rawPosition;
     private bool rawHeld;
@@ -38,6 +42,9 @@ public sealed class InputState
 
     public IReadOnlyList<Touch> Touches => touches;
 
+    /// <summary>Which keys and controller buttons press which of the player's actions.</summary>
+    public InputBindings Bindings { get; } = new();
+
     /// <summary>Counts the scene loads; a host holding input back for later frames drops it when this changes.</summary>
     public int SceneLoads { get; private set; }
 
@@ -57,6 +64,19 @@ public sealed class InputState
 
     /// <summary>A press of the key within the coming frame, counted even if the key is already up again.</summary>
     public void TapKey(KeyCode key) => keysTapped[(int)key] = true;
+
+    public void SetPadButton(PadButton button, bool held) => padHeld[(int)button] = held;
+
+    /// <summary>A press of the controller button within the coming frame, counted even if it is already up again.</summary>
+    public void TapPadButton(PadButton button) => padTapped[(int)button] = true;
+
+    public bool GetPadButton(PadButton button) => padHeld[(int)button];
+
+    public bool GetPadButtonDown(PadButton button) =>
+        padHeld[(int)button] && !padPrev[(int)button] || padTapped[(int)button];
+
+    /// <summary>Whether the coming frame gets a press of the controller button that is already up again.</summary>
+    public bool IsPadTapPending(PadButton button) => padTapped[(int)button];
 
     public void SetTouches(ReadOnlySpan<Touch> current)
     {
@@ -83,6 +103,37 @@ public sealed class InputState
     public bool AltHeld => GetKey(KeyCode.LeftAlt) || GetKey(KeyCode.RightAlt) || GetKeyDown(KeyCode.LeftAlt) || GetKeyDown(KeyCode.RightAlt);
 
     public bool GetKeyDown(KeyCode key) => keysHeld[(int)key] && !keysPrev[(int)key] || keysTapped[(int)key];
+
+    /// <summary>Alt+Enter, the window's fullscreen chord, was pressed this frame.</summary>
+    public bool FullscreenChordDown => GetKeyDown(KeyCode.Return) && AltHeld;
+
+    /// <summary>One of the action's keys or its controller button was pressed this frame (Enter with Alt presses only fullscreen).</summary>
+    public bool GetActionDown(InputAction action)
+    {
+        if (action == InputAction.Fullscreen && FullscreenChordDown)
+            return true;
+        var keys = Bindings.Keys(action);
+        for (var i = 0; i < keys.Count; i++)
+        {
+            if (GetKeyDown(keys[i]) && !(keys[i] == KeyCode.Return && AltHeld))
+                return true;
+        }
+        var pad = Bindings.Pad(action);
+        return pad != PadButton.None && GetPadButtonDown(pad);
+    }
+
+    /// <summary>One of the action's keys or its controller button is held.</summary>
+    public bool GetAction(InputAction action)
+    {
+        var keys = Bindings.Keys(action);
+        for (var i = 0; i < keys.Count; i++)
+        {
+            if (GetKey(keys[i]))
+                return true;
+        }
+        var pad = Bindings.Pad(action);
+        return pad != PadButton.None && GetPadButton(pad);
+    }
 
     internal void BeginFrame()
     {
@@ -129,10 +180,12 @@ public sealed class InputState
         SettleKeys();
     }
 
-    /// <summary>The keys held now are what the next frame compares against; no tap is left over for it.</summary>
+    /// <summary>The keys and buttons held now are what the next frame compares against; no tap is left over for it.</summary>
     private void SettleKeys()
     {
         Array.Copy(keysHeld, keysPrev, KeyCount);
         Array.Clear(keysTapped);
+        Array.Copy(padHeld, padPrev, PadCount);
+        Array.Clear(padTapped);
     }
 }

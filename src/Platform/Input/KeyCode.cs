@@ -19,4 +19,8 @@ public enum KeyCode
     F11,
     LeftAlt,
     RightAlt,
+    UpArrow,
+    DownArrow,
+    LeftArrow,
+    RightArrow,
 }
