@@ -10,10 +10,11 @@ namespace Kestrovar.Desktop.Window;
 /// window's events, so a press and release inside one poll (a touchpad tap, a synthetic click) leave no trace
 /// there, and a press followed by a quick move within one poll seems to begin where the move ended. This puts a
 /// callback in front of raylib's own for the button and passes every event on to it unchanged.
-/// <para>raylib carries its windowing library inside itself without exporting it; its function that sets the
+/// <para>On Windows the window's own message procedure is wrapped (<see cref="WindowsButtonHook"/>).</para>
+/// <para>On Linux, raylib carries its windowing library inside itself without exporting it; its function that sets the
 /// button callback is found by name in the library file's symbol table, at the same distance from an exported
 /// raylib function as in the file. Where that cannot be done (a library without a symbol table, a system other
-/// than Linux), nothing is installed and presses are seen as raylib polls them.</para>
+/// than these two), nothing is installed and presses are seen as raylib polls them.</para>
 /// </summary>
 public static unsafe class MouseButtonPresses
 {
@@ -29,11 +30,15 @@ public static unsafe class MouseButtonPresses
 
     public static bool Installed { get; private set; }
 
-    /// <summary>Puts the recording callback in front of raylib's; call once, after the window is open.</summary>
+    /// <summary>Puts the recording in front of raylib's own handling of the button; call once, after the window is open.</summary>
     public static bool Install()
     {
-        if (Installed || !OperatingSystem.IsLinux())
-            return Installed;
+        if (Installed)
+            return true;
+        if (OperatingSystem.IsWindows())
+            return Installed = WindowsButtonHook.Install((nint)Raylib.GetWindowHandle());
+        if (!OperatingSystem.IsLinux())
+            return false;
         try
         {
             var setCallback = Locate(SetCallback);
@@ -51,6 +56,16 @@ public static unsafe class MouseButtonPresses
     }
 
     /// <summary>
+    /// Keeps a press or release of the left button as it happens, where raylib has the pointer then: it has taken in
+    /// the pointer's moves up to this event, in the order the display server sent them.
+    /// </summary>
+    public static void Record(bool pressed)
+    {
+        if (count < Capacity)
+            events[count++] = new MouseButtonEvent(pressed, Raylib.GetMousePosition());
+    }
+
+    /// <summary>
     /// The left button's presses and releases since the last call, oldest first, valid until the window's events
     /// are polled again. At most 32 are kept between calls; later ones are left to raylib's polled state.
     /// </summary>
@@ -64,11 +79,8 @@ public static unsafe class MouseButtonPresses
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnButton(nint window, int button, int action, int mods)
     {
-        if (button == LeftButton && count < Capacity)
-        {
-            // raylib has taken in the pointer's moves up to this event, in the order the display server sent them.
-            events[count++] = new MouseButtonEvent(action == PressAction, Raylib.GetMousePosition());
-        }
+        if (button == LeftButton)
+            Record(action == PressAction);
         if (chained != null)
             chained(window, button, action, mods);
     }
