@@ -7,7 +7,8 @@ namespace Kestrovar.Game.Screens;
 /// <summary>
 /// The options panel: a page of sound, text, sides and frame rate choices (each a row of its own buttons) and a page
 /// of keys. Pressing an action's button and then a key binds that key; a key another action had swaps the two; Esc,
-/// which quits, binds nothing. While it takes a key the close button rests, so Backspace can be bound too.
+/// which quits, binds nothing. While it takes a key no action answers, so Backspace, P or an arrow binds instead of
+/// closing, pausing or moving the focus.
 /// </summary>
 public sealed class OptionsControl : MonoBehaviour
 {
@@ -17,7 +18,6 @@ public sealed class OptionsControl : MonoBehaviour
     public GameObject KeysPage = null!;
     public Button General_Btn = null!;
     public Button Keys_Btn = null!;
-    public Button Close_Btn = null!;
     public InputAction[] KeyActions = [];
     public Button[] KeyButtons = [];
     public Text[] KeyLabels = [];
@@ -28,8 +28,8 @@ public sealed class OptionsControl : MonoBehaviour
     private int waitingSince;
     private int boundAt = -1;
 
-    /// <summary>Waiting for a key, or bound one this frame: that key is the panel's, not a button's or the options'.</summary>
-    public bool IsWaitingForKey => waitingFor >= 0 || boundAt == Time.frameCount;
+    /// <summary>Waiting for a key, or bound one this frame: that key is the panel's, not an action's.</summary>
+    private bool IsWaitingForKey => waitingFor >= 0 || boundAt == Time.frameCount;
 
     protected override void Awake()
     {
@@ -54,6 +54,8 @@ public sealed class OptionsControl : MonoBehaviour
         gameObject.SetActive(false);
     }
 
+    protected override void OnDisable() => Engine.Current.Input.ActionsHeld = false;
+
     public void PressGeneral() => ShowPage(keys: false);
 
     public void PressKeys() => ShowPage(keys: true);
@@ -68,13 +70,13 @@ public sealed class OptionsControl : MonoBehaviour
     protected override void Update()
     {
         // The key that pressed the action's button (Enter, a controller's) is not the one to bind.
-        if (IsWaitingForKey && Time.frameCount > waitingSince && PressedKey() is { } key)
+        if (waitingFor >= 0 && Time.frameCount > waitingSince && PressedKey() is { } key)
         {
             choices.BindKey(KeyActions[waitingFor], key);
             StopWaiting();
             boundAt = Time.frameCount;
         }
-        Close_Btn.interactable = !IsWaitingForKey;
+        Engine.Current.Input.ActionsHeld = IsWaitingForKey;
         if (shownVersion == choices.Version)
             return;
         shownVersion = choices.Version;
@@ -103,6 +105,7 @@ public sealed class OptionsControl : MonoBehaviour
         SoundManager.IfSoundOn?.ClickAudioBtn();
         waitingFor = index;
         waitingSince = Time.frameCount;
+        Engine.Current.Input.ActionsHeld = true;
         shownVersion = -1;
     }
 

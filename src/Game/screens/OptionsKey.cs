@@ -9,7 +9,7 @@ public sealed class OptionsKey : MonoBehaviour
 
     protected override void Update()
     {
-        if (!Input.GetActionDown(InputAction.Options) || OptionsPanel.IsWaitingForKey)
+        if (!Input.GetActionDown(InputAction.Options))
             return;
         if (OptionsPanel.gameObject.activeSelf)
             OptionsPanel.PressClose();

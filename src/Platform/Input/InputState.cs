@@ -42,6 +42,12 @@ public sealed class InputState
 
     public IReadOnlyList<Touch> Touches => touches;
 
+    /// <summary>
+    /// While a panel takes the next key for itself (the options panel binding one), no action answers: the key binds
+    /// and does nothing else. The keys themselves still read.
+    /// </summary>
+    public bool ActionsHeld { get; set; }
+
     /// <summary>Which keys and controller buttons press which of the player's actions.</summary>
     public InputBindings Bindings { get; set; } = new();
 
@@ -110,6 +116,8 @@ public sealed class InputState
     /// <summary>One of the action's keys or its controller button was pressed this frame (Enter with Alt presses only fullscreen).</summary>
     public bool GetActionDown(InputAction action)
     {
+        if (ActionsHeld)
+            return false;
         if (action == InputAction.Fullscreen && FullscreenChordDown)
             return true;
         var keys = Bindings.Keys(action);
@@ -125,6 +133,8 @@ public sealed class InputState
     /// <summary>One of the action's keys or its controller button is held.</summary>
     public bool GetAction(InputAction action)
     {
+        if (ActionsHeld)
+            return false;
         var keys = Bindings.Keys(action);
         for (var i = 0; i < keys.Count; i++)
         {

@@ -43,6 +43,16 @@ public class OptionsPanelTests
         Assert.Equal([KeyCode.Backspace], choices.Keys.Keys(InputAction.BuyNear));
         Assert.Equal([KeyCode.Alpha1], choices.Keys.Keys(InputAction.Back));
 
+        // So does P, which binds instead of pausing.
+        host.Click("SpeedKey_Btn");
+        host.TapKey(KeyCode.P);
+        Assert.False(host.Engine.Paused);
+        Assert.Equal([KeyCode.P], choices.Keys.Keys(InputAction.Speed));
+        Assert.Equal([KeyCode.S], choices.Keys.Keys(InputAction.Pause));
+        host.TapKey(KeyCode.S);
+        Assert.True(host.Engine.Paused);
+        host.TapKey(KeyCode.S);
+
         host.Click("ResetKeys_Btn");
         foreach (var action in InputBindings.Actions)
             Assert.Equal([InputBindings.DefaultKey(action)], choices.Keys.Keys(action));

@@ -30,7 +30,7 @@ public static class OptionsPanelBuilder
             ChoiceButtons.Unlit, control.PressKeys);
         control.GeneralPage = GeneralPage(card);
         control.KeysPage = KeysPage(card, control);
-        control.Close_Btn = TextButton(card, "Close_Btn", "CLOSE", Ui.Bottom, new Vector2(0f, -50f), new Vector2(200f, 60f), Red,
+        TextButton(card, "Close_Btn", "CLOSE", Ui.Bottom, new Vector2(0f, -50f), new Vector2(200f, 60f), Red,
             control.PressClose);
         return control;
     }
