@@ -6,7 +6,7 @@ namespace Kestrovar.Game.Tests.Combat;
 public class SideShapeTests
 {
     [Fact]
-    public void Told_apart_by_shape_only_enemies_carry_teeth_and_horns_and_the_enemy_share_is_striped()
+    public void Told_apart_by_shape_only_enemies_carry_teeth_horns_and_a_striped_bar_and_the_enemy_share_is_striped()
     {
         using var host = GameHost.BootToLevel();
         var choices = host.Engine.Services.Get<PlayerChoices>();
@@ -30,5 +30,6 @@ public class SideShapeTests
     }
 
     private static bool Marked(Transform unit) =>
-        unit.Find("EnemyTeeth")!.gameObject.activeSelf && unit.Find("Body")!.Find("EnemyHorns")!.gameObject.activeSelf;
+        unit.Find("EnemyTeeth")!.gameObject.activeSelf && unit.Find("Body")!.Find("EnemyHorns")!.gameObject.activeSelf
+        && unit.Find("HP_Enemy")!.GetChild(0).Find("HealthStripes")!.gameObject.activeSelf;
 }

@@ -6,7 +6,8 @@ namespace Kestrovar.Game.Scenes.Units;
 
 /// <summary>
 /// What tells an enemy from a hero without its red, where the player asks for shapes: teeth round its ring (the heroes'
-/// stays smooth) and a pair of horns on the head. Built hidden on every unit; shown on the enemy side only.
+/// stays smooth), a pair of horns on the head, and stripes across its health bar. Built hidden on every unit; shown on
+/// the enemy side only.
 /// </summary>
 public static class SideShapes
 {
@@ -25,9 +26,22 @@ public static class SideShapes
         }
         teeth.SetActive(false);
         var marks = root.AddComponent<ShapeMarks>();
-        marks.Marks = [teeth];
+        marks.Marks = [teeth, BarStripes(unit.HP_Enemy!)];
         marks.Applies = () => unit.isEnemy;
         return marks;
+    }
+
+    /// <summary>Dark bars across the enemy's health bar fill, so its bar does not read as the heroes' without its red.</summary>
+    private static GameObject BarStripes(GameObject bar)
+    {
+        var stripes = new GameObject("HealthStripes", bar.transform.GetChild(0), isUI: true);
+        stripes.rectTransform.Stretch();
+        var image = stripes.AddComponent<Image>();
+        image.sprite = SpriteIds.Stripes;
+        image.color = new Color(0.1f, 0.02f, 0.02f, 0.7f);
+        image.raycastTarget = false;
+        stripes.SetActive(false);
+        return stripes;
     }
 
     /// <summary>Horns on both sides of the head, under the body so they follow its moves.</summary>
