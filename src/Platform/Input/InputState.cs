@@ -16,6 +16,7 @@ public sealed class InputState
     private readonly bool[] padPrev = new bool[PadCount];
     private readonly bool[] padTapped = new bool[PadCount];
     private readonly List<Touch> touches = new();
+    private readonly Vector2[] sticks = new Vector2[2];
     private Vector2 rawPosition;
     private bool rawHeld;
     private bool prevHeld;
@@ -41,6 +42,9 @@ public sealed class InputState
     public bool PressOwnedByUI { get; internal set; }
 
     public IReadOnlyList<Touch> Touches => touches;
+
+    /// <summary>What the player used last; the mouse until a key or a controller says otherwise.</summary>
+    public InputDevice LastInput { get; private set; }
 
     /// <summary>Which keys and controller buttons press which of the player's actions.</summary>
     public InputBindings Bindings { get; } = new();
@@ -71,6 +75,11 @@ public sealed class InputState
     public void TapPadButton(PadButton button) => padTapped[(int)button] = true;
 
     public bool GetPadButton(PadButton button) => padHeld[(int)button];
+
+    /// <summary>Holds the stick at <paramref name="at"/>, each axis -1 to 1 (right and down are positive).</summary>
+    public void SetStick(PadStick stick, Vector2 at) => sticks[(int)stick] = Vector2.Clamp(at, -Vector2.One, Vector2.One);
+
+    public Vector2 GetStick(PadStick stick) => sticks[(int)stick];
 
     public bool GetPadButtonDown(PadButton button) =>
         padHeld[(int)button] && !padPrev[(int)button] || padTapped[(int)button];
@@ -147,11 +156,43 @@ public sealed class InputState
         prevHeld = rawHeld;
         Scroll = rawScroll;
         rawScroll = 0f;
+        LastInput = DeviceOfThisFrame() ?? LastInput;
         if (voidPress)
         {
             voidPress = rawHeld;
             PointerHeld = PointerDown = PointerUp = false;
         }
+    }
+
+    /// <summary>A stick counts as used past this far from its centre.</summary>
+    private const float StickUsed = 0.5f;
+
+    /// <summary>The device that did something new this frame, the mouse first; null when none did.</summary>
+    private InputDevice? DeviceOfThisFrame()
+    {
+        if (PointerDelta != Vector2.Zero || PointerDown || Scroll != 0f || TouchBegan())
+            return InputDevice.Mouse;
+        for (var i = 1; i < KeyCount; i++)
+        {
+            if (GetKeyDown((KeyCode)i))
+                return InputDevice.Keys;
+        }
+        for (var i = 1; i < PadCount; i++)
+        {
+            if (GetPadButtonDown((PadButton)i))
+                return InputDevice.Pad;
+        }
+        return sticks[0].Length() > StickUsed || sticks[1].Length() > StickUsed ? InputDevice.Pad : null;
+    }
+
+    private bool TouchBegan()
+    {
+        foreach (var t in touches)
+        {
+            if (t.phase == TouchPhase.Began)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>

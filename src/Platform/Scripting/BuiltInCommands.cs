@@ -28,6 +28,12 @@ internal static class BuiltInCommands
             a => a.Text(2) is PointerDown or PointerUp ? null : $"BUTTON is {PointerDown} or {PointerUp}"),
         new("key-down", [ScriptParameter.Key("NAME")], (c, a) => c.Engine.Input.SetKey(a.Key(0), true)),
         new("key-up", [ScriptParameter.Key("NAME")], (c, a) => c.Engine.Input.SetKey(a.Key(0), false)),
+        new("pad", [ScriptParameter.Pad("NAME")], (c, a) => c.Host.TapPad(a.Pad(0))),
+        new("pad-down", [ScriptParameter.Pad("NAME")], (c, a) => c.Engine.Input.SetPadButton(a.Pad(0), true)),
+        new("pad-up", [ScriptParameter.Pad("NAME")], (c, a) => c.Engine.Input.SetPadButton(a.Pad(0), false)),
+        new("stick", [ScriptParameter.Word("SIDE"), ScriptParameter.Number("X"), ScriptParameter.Number("Y")], HoldStick,
+            a => StickOf(a.Text(0)) is null ? $"SIDE is {StickLeft} or {StickRight}"
+                : MathF.Abs(a.Number(1)) > 1f || MathF.Abs(a.Number(2)) > 1f ? "X and Y are -1 to 1" : null),
         new("drag", [ScriptParameter.Number("X1"), ScriptParameter.Number("Y1"), ScriptParameter.Number("X2"),
             ScriptParameter.Number("Y2"), ScriptParameter.Seconds("SECONDS", optional: true)], Drag),
         new("wait", [ScriptParameter.Seconds("SECONDS")], (c, a) => c.Host.RunSeconds(a.Number(0))),
@@ -79,6 +85,19 @@ internal static class BuiltInCommands
 
     private static void SetPointer(ScriptContext context, ScriptArguments args) =>
         context.Engine.Input.SetPointer(Letterbox.Current.ToScreen(Point(args, 0)), args.Text(2) == PointerDown);
+
+    public const string StickLeft = "left";
+    public const string StickRight = "right";
+
+    private static PadStick? StickOf(string side) => side.ToLowerInvariant() switch
+    {
+        StickLeft => PadStick.Left,
+        StickRight => PadStick.Right,
+        _ => null,
+    };
+
+    private static void HoldStick(ScriptContext context, ScriptArguments args) =>
+        context.Engine.Input.SetStick(StickOf(args.Text(0))!.Value, Point(args, 1));
 
     private static void Release(ScriptContext context, ScriptArguments args)
     {
