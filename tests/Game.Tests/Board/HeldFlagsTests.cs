@@ -1,4 +1,5 @@
 using Kestrovar.Game.Combat;
+using Kestrovar.Game.Tests.Screens;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game.Tests.Board;
@@ -23,6 +24,21 @@ public sealed class HeldFlagsTests
         game.Press(BodyPoint(held));
         for (var i = 0; i < 20; i++)
             game.Move(GameHost.CanvasPointOf(game.Cell(4, 1).transform.position));
+
+        AssertFlags(game, held, droppable);
+    }
+
+    [Theory]
+    [MemberData(nameof(Boards))]
+    public void A_hero_carried_by_the_focus_over_a_cell_may_land_only_where_it_is_free_or_equal(string board, bool droppable)
+    {
+        using var game = GameHost.BootToLevel(SaveSetup.Returning(board));
+        var held = game.HeroOn(2, 0)!;
+        var hand = new FocusHand(game, InputDevice.Pad);
+        hand.SteerTo(2, 0);
+        hand.Press();
+        hand.SteerTo(4, 1);
+        game.RunFrames(5);
 
         AssertFlags(game, held, droppable);
     }
