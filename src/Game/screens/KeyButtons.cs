@@ -22,7 +22,7 @@ public sealed class KeyButtons : MonoBehaviour
         (InputAction.Plane, ["MayBaySkill_Btn"]),
         (InputAction.Freeze, ["DongBangSkill_Btn"]),
         (InputAction.Speed, ["BattleSpeed_Btn"]),
-        (InputAction.Back, ["CloseVideo_Btn", "CloseAlert_Btn", "CloseTuTorial_Btn", "CloseSpin_Btn", "Close_Btn", "Replay_Btn"]),
+        (InputAction.Back, ["CloseVideo_Btn", "CloseAlert_Btn", "CloseTuTorial_Btn", "CloseSpin_Btn", "CloseSearch_Btn", "Close_Btn", "Replay_Btn"]),
     ];
 
     /// <summary>The button the action would press now, or null.</summary>
