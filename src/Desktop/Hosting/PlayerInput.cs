@@ -93,9 +93,17 @@ public sealed class PlayerInput : IFrameDriver
         {
             foreach (var (key, game) in Keys)
             {
-                if ((int)key == pressed)
+                if ((int)key == pressed && !(game == KeyCode.Return && EnterPresses.Installed))
                     input.TapKey(game);
             }
+        }
+        // Enter's presses come from the window's own queue, which says whether Alt was down with each.
+        foreach (var withAlt in EnterPresses.TakePresses())
+        {
+            if (withAlt)
+                input.TapKeyWithAlt(KeyCode.Return);
+            else
+                input.TapKey(KeyCode.Return);
         }
     }
 

@@ -11,6 +11,7 @@ public sealed class InputState
     private readonly bool[] keysHeld = new bool[KeyCount];
     private readonly bool[] keysPrev = new bool[KeyCount];
     private readonly bool[] keysTapped = new bool[KeyCount];
+    private readonly bool[] keysTappedWithAlt = new bool[KeyCount];
     private static readonly int PadCount = Enum.GetValues<PadButton>().Length;
     private readonly bool[] padHeld = new bool[PadCount];
     private readonly bool[] padPrev = new bool[PadCount];
@@ -69,6 +70,13 @@ public sealed class InputState
     /// <summary>A press of the key within the coming frame, counted even if the key is already up again.</summary>
     public void TapKey(KeyCode key) => keysTapped[(int)key] = true;
 
+    /// <summary>A press of the key made while Alt was down, as the window's queue of key events tells it, though Alt may be up again.</summary>
+    public void TapKeyWithAlt(KeyCode key)
+    {
+        keysTapped[(int)key] = true;
+        keysTappedWithAlt[(int)key] = true;
+    }
+
     public void SetPadButton(PadButton button, bool held) => padHeld[(int)button] = held;
 
     /// <summary>A press of the controller button within the coming frame, counted even if it is already up again.</summary>
@@ -108,13 +116,24 @@ public sealed class InputState
     /// <summary>Whether the coming frame gets a press of the key that is already up again.</summary>
     public bool IsTapPending(KeyCode key) => keysTapped[(int)key];
 
-    /// <summary>Alt is down, or was pressed within this frame (a quick Alt+Enter comes in one read of the keys).</summary>
-    public bool AltHeld => GetKey(KeyCode.LeftAlt) || GetKey(KeyCode.RightAlt) || GetKeyDown(KeyCode.LeftAlt) || GetKeyDown(KeyCode.RightAlt);
+    /// <summary>Whether that press was made with Alt down.</summary>
+    public bool IsTapPendingWithAlt(KeyCode key) => keysTappedWithAlt[(int)key];
+
+    /// <summary>
+    /// Alt is down, was pressed within this frame, or was down at the frame before (a quick Alt+Enter may come in one
+    /// read of the keys, or let go of Alt in the read that brings Enter).
+    /// </summary>
+    public bool AltHeld => IsAlt(keysHeld) || IsAlt(keysPrev) || IsAlt(keysTapped);
+
+    private static bool IsAlt(bool[] keys) => keys[(int)KeyCode.LeftAlt] || keys[(int)KeyCode.RightAlt];
 
     public bool GetKeyDown(KeyCode key) => keysHeld[(int)key] && !keysPrev[(int)key] || keysTapped[(int)key];
 
+    /// <summary>The key was pressed this frame with Alt down: so the window's queue says, or Alt is down or pressed now.</summary>
+    public bool GetKeyDownWithAlt(KeyCode key) => keysTappedWithAlt[(int)key] || GetKeyDown(key) && AltHeld;
+
     /// <summary>Alt+Enter, the window's fullscreen chord, was pressed this frame.</summary>
-    public bool FullscreenChordDown => GetKeyDown(KeyCode.Return) && AltHeld;
+    public bool FullscreenChordDown => GetKeyDownWithAlt(KeyCode.Return);
 
     /// <summary>One of the action's keys or its controller button was pressed this frame (Enter with Alt presses only fullscreen).</summary>
     public bool GetActionDown(InputAction action)
@@ -124,7 +143,7 @@ public sealed class InputState
         var keys = Bindings.Keys(action);
         for (var i = 0; i < keys.Count; i++)
         {
-            if (GetKeyDown(keys[i]) && !(keys[i] == KeyCode.Return && AltHeld))
+            if (GetKeyDown(keys[i]) && !(keys[i] == KeyCode.Return && GetKeyDownWithAlt(KeyCode.Return)))
                 return true;
         }
         var pad = Bindings.Pad(action);
@@ -226,6 +245,7 @@ public sealed class InputState
     {
         Array.Copy(keysHeld, keysPrev, KeyCount);
         Array.Clear(keysTapped);
+        Array.Clear(keysTappedWithAlt);
         Array.Copy(padHeld, padPrev, PadCount);
         Array.Clear(padTapped);
     }

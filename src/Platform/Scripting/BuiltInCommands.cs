@@ -23,7 +23,8 @@ internal static class BuiltInCommands
         new("scroll", [ScriptParameter.Number("DY"), ScriptParameter.Count("FRAMES", optional: true)],
             (c, a) => c.Host.Scroll(a.Number(0), a.Has(1) ? a.Integer(1) : 1)),
         new("key", [ScriptParameter.Key("NAME")], (c, a) => c.Host.TapKey(a.Key(0))),
-        new("key-tap", [ScriptParameter.Key("NAME")], (c, a) => c.Engine.Input.TapKey(a.Key(0))),
+        new("key-tap", [ScriptParameter.Key("NAME"), ScriptParameter.Word("WITH", optional: true)], TapKey,
+            a => !a.Has(1) || a.Text(1) == TapWithAlt ? null : $"WITH is {TapWithAlt}"),
         new("pointer", [ScriptParameter.Number("X"), ScriptParameter.Number("Y"), ScriptParameter.Word("BUTTON")], SetPointer,
             a => a.Text(2) is PointerDown or PointerUp ? null : $"BUTTON is {PointerDown} or {PointerUp}"),
         new("key-down", [ScriptParameter.Key("NAME")], (c, a) => c.Engine.Input.SetKey(a.Key(0), true)),
@@ -85,6 +86,17 @@ internal static class BuiltInCommands
 
     private static void SetPointer(ScriptContext context, ScriptArguments args) =>
         context.Engine.Input.SetPointer(Letterbox.Current.ToScreen(Point(args, 0)), args.Text(2) == PointerDown);
+
+    /// <summary>A tap made with Alt down, as the window's key events tell it though Alt is up again (a quick Alt+Enter).</summary>
+    public const string TapWithAlt = "alt";
+
+    private static void TapKey(ScriptContext context, ScriptArguments args)
+    {
+        if (args.Has(1))
+            context.Engine.Input.TapKeyWithAlt(args.Key(0));
+        else
+            context.Engine.Input.TapKey(args.Key(0));
+    }
 
     public const string StickLeft = "left";
     public const string StickRight = "right";

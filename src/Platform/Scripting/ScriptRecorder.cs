@@ -6,7 +6,7 @@ namespace Kestrovar.Platform.Scripting;
 /// Writes what the player does as a script that plays it back: first the run's seed and clock, then, frame by frame
 /// and in order, every change of the input the host hands the engine, with the script's own commands that set input
 /// without running a frame (<c>pointer X Y down|up</c>, <c>scroll DY 0</c>, <c>key-down</c>, <c>key-up</c>,
-/// <c>key-tap</c>, <c>pad-down</c>, <c>pad-up</c>, <c>stick</c>), and the frames themselves as <c>frames N</c>. The host's input is what is written, before the
+/// <c>key-tap [alt]</c>, <c>pad-down</c>, <c>pad-up</c>, <c>stick</c>), and the frames themselves as <c>frames N</c>. The host's input is what is written, before the
 /// engine makes anything of it, so the replay's engine makes the same of it (a press void over a scene load, a
 /// click held back by the window). Positions are in reference-canvas units, so a replay in a window of any size
 /// presses the same places.
@@ -172,7 +172,8 @@ public sealed class ScriptRecorder : IDisposable
             if (input.IsTapPending(Keys[i]))
             {
                 WriteFrames();
-                WriteKey("key-tap ", i);
+                output.Write("key-tap ");
+                output.WriteLine(input.IsTapPendingWithAlt(Keys[i]) ? KeyNames[i] + " alt" : KeyNames[i]);
                 changed = true;
             }
         }
