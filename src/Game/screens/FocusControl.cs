@@ -119,22 +119,27 @@ public sealed class FocusControl : MonoBehaviour
         Current = targets.Main();
     }
 
-    /// <summary>The direction held on the arrows, the D-pad or the left stick, in screen terms (down is +Y).</summary>
+    /// <summary>
+    /// The direction held on the arrows, the D-pad or the left stick, in screen terms (down is +Y); a tap that came and
+    /// went between two reads of the keys counts as held for its frame.
+    /// </summary>
     private static Vector2 HeldDirection(InputState input)
     {
-        if (input.GetAction(InputAction.FocusUp))
+        if (Held(input, InputAction.FocusUp))
             return -Vector2.UnitY;
-        if (input.GetAction(InputAction.FocusDown))
+        if (Held(input, InputAction.FocusDown))
             return Vector2.UnitY;
-        if (input.GetAction(InputAction.FocusLeft))
+        if (Held(input, InputAction.FocusLeft))
             return -Vector2.UnitX;
-        if (input.GetAction(InputAction.FocusRight))
+        if (Held(input, InputAction.FocusRight))
             return Vector2.UnitX;
         var stick = input.GetStick(PadStick.Left);
         if (MathF.Max(MathF.Abs(stick.X), MathF.Abs(stick.Y)) < StickStep)
             return Vector2.Zero;
         return MathF.Abs(stick.X) > MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0f) : new Vector2(0f, MathF.Sign(stick.Y));
     }
+
+    private static bool Held(InputState input, InputAction action) => input.GetAction(action) || input.GetActionDown(action);
 
     /// <summary>The ring frames the focus, breathing a little so it catches the eye on any ground.</summary>
     private void PlaceRing()

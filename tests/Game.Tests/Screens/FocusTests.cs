@@ -20,6 +20,28 @@ public sealed class FocusTests
         Assert.True(game.Board.isStartFight);
     }
 
+    [Fact]
+    public void An_arrow_tapped_between_two_reads_of_the_keys_moves_the_focus_and_a_held_one_repeats()
+    {
+        using var game = GameHost.BootToLevel();
+        game.Engine.Input.TapKey(KeyCode.DownArrow);
+        game.RunFrames(1);
+        Assert.Equal("CreatePlayerFar_Btn", FocusControl.instance!.Current.Name);
+
+        game.Engine.Input.SetKey(KeyCode.LeftArrow, true);
+        game.RunFrames(1);
+        var first = FocusControl.instance.Current.Name;
+        Assert.NotEqual("CreatePlayerFar_Btn", first);
+        game.RunSeconds(0.3f);
+        Assert.Equal(first, FocusControl.instance.Current.Name);
+        game.Engine.Input.SetKey(KeyCode.LeftArrow, false);
+        game.Engine.Input.SetKey(KeyCode.UpArrow, true);
+        game.RunFrames(1);
+        Assert.Equal((true, 2), (FocusControl.instance.Current.IsCell, FocusControl.instance.Current.Row));
+        game.RunSeconds(0.45f);
+        Assert.Equal((true, 1), (FocusControl.instance.Current.IsCell, FocusControl.instance.Current.Row));
+    }
+
     [Theory]
     [MemberData(nameof(Hands))]
     public void A_hero_is_picked_up_carried_and_merged_onto_its_equal(InputDevice device)
