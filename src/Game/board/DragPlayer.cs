@@ -22,6 +22,9 @@ public sealed class DragPlayer : MonoBehaviour
     /// <summary>How far the pointer must go from its press, in canvas units, before the hero leaves its own cell: a click moves nothing.</summary>
     private const float ClickSlop = 12f;
 
+    /// <summary>How far toward the camera the focus hand shows its hero from the cell's centre, in rows.</summary>
+    private const float FocusCarryNearer = 0.35f;
+
     public int IndexCurrentGrid;
     public GameObject? UnlockedPlayerPanel;
     public GameObject? MainPanel;
@@ -167,16 +170,21 @@ public sealed class DragPlayer : MonoBehaviour
         Hold(hero.gameObject);
         grabOffset = Vector3.Zero;
         heldByFocus = true;
-        Aim(board, CellAt(board, column, row));
+        CarryTo(column, row);
         return true;
     }
 
-    /// <summary>The focus hand carries its hero over the cell: the hero stands over it and the cell lights if it would land there.</summary>
+    /// <summary>
+    /// The focus hand carries its hero over the cell: the hero is shown a little nearer the camera than the cell's
+    /// centre, so a hero standing there stays in sight, and the cell lights if it would land there.
+    /// </summary>
     public void CarryTo(int column, int row)
     {
         if (!HeldByFocus || CreateGridPlayer.instance is not { } board || CellAt(board, column, row) is not { } cell)
             return;
-        var at = cell.transform.position;
+        var grid = board.GameGrid;
+        var nearer = grid.GetLength(1) > 1 ? (grid[0, 1].transform.position - grid[0, 0].transform.position) * FocusCarryNearer : Vector3.Zero;
+        var at = cell.transform.position + nearer;
         target!.transform.position = new Vector3(at.X, target.transform.position.Y, at.Z);
         Aim(board, cell);
     }

@@ -5,7 +5,8 @@ namespace Kestrovar.Game.Screens;
 /// <summary>
 /// Badges that name what presses a button, following the hand: after a key, the key (Space, 1, Q, Backspace...);
 /// while the controller is used, its button (Start, X, LB, B...); on the focused button, Enter or A when nothing
-/// else presses it; after a mouse move, none. A badge sits on the button's top-left corner.
+/// else presses it; after a mouse move, none. A badge sits on the button's top-left corner, on the focus's own canvas
+/// over the ring, so the ring never hides it.
 /// </summary>
 public sealed class ButtonPrompts : MonoBehaviour
 {
@@ -53,23 +54,23 @@ public sealed class ButtonPrompts : MonoBehaviour
             return;
         if (!badges.TryGetValue(button, out var text) || !text.Exists())
             badges[button] = text = MakeBadge(button);
+        var plate = (RectTransform)text.transform.parent!;
         if (text.text != label)
         {
             text.text = label;
-            ((RectTransform)text.transform.parent!).sizeDelta = new Vector2(Height * 0.6f + PerLetter * label.Length, Height);
+            plate.sizeDelta = new Vector2(Height * 0.6f + PerLetter * label.Length, Height);
         }
-        var badge = text.transform.parent!.gameObject;
-        if (!badge.activeSelf)
-            badge.SetActive(true);
+        plate.anchoredPosition = ((RectTransform)button.transform).CanvasBounds.Min + new Vector2(6f, 4f);
+        if (!plate.gameObject.activeSelf)
+            plate.gameObject.SetActive(true);
         shown.Add(button);
     }
 
-    private static Text MakeBadge(Button button)
+    private Text MakeBadge(Button button)
     {
-        var plate = new GameObject("Prompt", button.transform, isUI: true);
+        var plate = new GameObject("Prompt_" + button.gameObject.name, transform, isUI: true);
         var rect = plate.rectTransform;
         rect.anchorMin = rect.anchorMax = Vector2.Zero;
-        rect.anchoredPosition = new Vector2(6f, 4f);
         var image = plate.AddComponent<Image>();
         image.sprite = Shared.SpriteIds.Badge;
         image.color = Color.white;

@@ -120,10 +120,10 @@ public sealed class InputState
     public bool IsTapPendingWithAlt(KeyCode key) => keysTappedWithAlt[(int)key];
 
     /// <summary>
-    /// Alt is down, was pressed within this frame, or was down at the frame before (a quick Alt+Enter may come in one
-    /// read of the keys, or let go of Alt in the read that brings Enter).
+    /// Alt is down, or was pressed within this frame (a quick Alt+Enter may come in one read of the keys). One let go
+    /// in the read that brings Enter only the window's key events can tell: <see cref="TapKeyWithAlt"/>.
     /// </summary>
-    public bool AltHeld => IsAlt(keysHeld) || IsAlt(keysPrev) || IsAlt(keysTapped);
+    public bool AltHeld => IsAlt(keysHeld) || IsAlt(keysTapped);
 
     private static bool IsAlt(bool[] keys) => keys[(int)KeyCode.LeftAlt] || keys[(int)KeyCode.RightAlt];
 

@@ -32,9 +32,25 @@ public sealed class ScriptArguments
     internal static int? ParseInteger(string text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : null;
 
-    /// <summary>A key by its name, a digit key also by its digit ("1"); other numbers and "None" are not keys.</summary>
+    /// <summary>Names a key also goes by, as printed on it.</summary>
+    private static readonly Dictionary<string, KeyCode> KeyAliases = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["Enter"] = KeyCode.Return,
+        ["Esc"] = KeyCode.Escape,
+        ["Up"] = KeyCode.UpArrow,
+        ["Down"] = KeyCode.DownArrow,
+        ["Left"] = KeyCode.LeftArrow,
+        ["Right"] = KeyCode.RightArrow,
+    };
+
+    /// <summary>
+    /// A key by its name, a digit key also by its digit ("1"), the arrows also as Up, Down, Left and Right, Return as
+    /// Enter; other numbers and "None" are not keys.
+    /// </summary>
     internal static KeyCode? ParseKey(string text)
     {
+        if (KeyAliases.TryGetValue(text, out var alias))
+            return alias;
         if (text.Length == 1 && char.IsAsciiDigit(text[0]))
             text = "Alpha" + text;
         return text.Length > 0 && char.IsLetter(text[0]) && Enum.TryParse<KeyCode>(text, ignoreCase: true, out var key)

@@ -206,7 +206,5 @@ public sealed class FocusTests
 
     /// <summary>The badge text on the shown button of that name, or null without one.</summary>
     private static string? Prompt(GameHost game, string button) =>
-        game.Find(button).transform.Find("Prompt") is { gameObject.activeInHierarchy: true } badge
-            ? badge.Find("Prompt_Txt")!.gameObject.GetComponent<Text>()!.text
-            : null;
+        game.FindShown("Prompt_" + button)?.GetComponentInChildren<Text>()!.text;
 }

@@ -26,14 +26,14 @@ public class InputBindingsTests
     [Theory]
     [InlineData("held")]
     [InlineData("tapped")]
-    [InlineData("let go as Enter comes")]
     [InlineData("down with Enter in the window's events")]
     public void Enter_with_alt_is_fullscreen_and_presses_nothing_else(string alt)
     {
         var engine = new Engine();
         var input = engine.Input;
-        if (alt == "let go as Enter comes")
+        if (alt == "down with Enter in the window's events")
         {
+            // Alt was down at the last read and is let go again by this one.
             input.SetKey(KeyCode.LeftAlt, true);
             engine.Tick(1 / 60f);
             input.SetKey(KeyCode.LeftAlt, false);
