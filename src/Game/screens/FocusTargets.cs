@@ -50,7 +50,8 @@ public sealed class FocusTargets
 
     /// <summary>
     /// Where the focus goes on a fresh screen or a panel just opened: FIGHT, else the first button that does not close,
-    /// else the first button, else the first cell.
+    /// else the first button, else the first cell. The video's close button never takes it by itself, so a press meant
+    /// for the game does not end a video early (Back still closes it).
     /// </summary>
     public FocusTarget Main()
     {
@@ -63,7 +64,8 @@ public sealed class FocusTargets
             {
                 if (button.gameObject.name == "Fight_Btn")
                     return target;
-                firstButton ??= target;
+                if (button.gameObject.name != "CloseVideo_Btn")
+                    firstButton ??= target;
             }
             else
             {

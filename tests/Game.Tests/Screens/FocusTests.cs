@@ -159,6 +159,40 @@ public sealed class FocusTests
         Assert.Equal("Fight_Btn", hand.Focus.Name);
     }
 
+    [Theory]
+    [MemberData(nameof(Hands))]
+    public void In_a_video_a_press_does_nothing_and_back_ends_it(InputDevice device)
+    {
+        using var game = GameHost.BootToLevel(SaveSetup.Returning("1,0,far,0_2,0,near,0"));
+        var hand = new FocusHand(game, device);
+        var ads = game.Engine.Services.Get<Kestrovar.Platform.Services.Ads.SimulatedAdMediation>();
+        game.EndBattle(won: true, coinsPaid: 30);
+        hand.Press();
+        Assert.True(ads.IsShowing);
+
+        Assert.True(hand.Focus.IsNone);
+        hand.Press();
+        Assert.True(ads.IsShowing);
+        hand.Back();
+
+        Assert.False(ads.IsShowing);
+        Assert.Equal("ClampMulCoin_VideoAds_Btn", hand.Focus.Name);
+    }
+
+    [Fact]
+    public void The_controller_pauses_and_the_overlay_names_its_button()
+    {
+        using var game = GameHost.BootToLevel();
+        game.TapPad(PadButton.Back);
+        Assert.True(game.Engine.Paused);
+        Assert.Equal("PRESS BACK TO RESUME", game.Label("Resume_Txt"));
+        game.TapPad(PadButton.Back);
+        Assert.False(game.Engine.Paused);
+
+        game.TapKey(KeyCode.P);
+        Assert.Equal("PRESS P TO RESUME", game.Label("Resume_Txt"));
+    }
+
     [Fact]
     public void Every_button_and_cell_of_the_placing_screen_is_reached_by_steering_toward_it()
     {
