@@ -100,12 +100,15 @@ public sealed class FocusControl : MonoBehaviour
 
     /// <summary>
     /// A focus that a panel covered is kept for later and the panel's main button takes over; one that went away
-    /// gives way to the main target; when a kept one shows again (the panel closed), it comes back.
+    /// gives way to the main target; when a kept one shows again (the panel closed), it comes back. A hero in the focus
+    /// hand goes back when its cell is covered or gone.
     /// </summary>
     private void KeepOnScreen()
     {
         if (FocusTargets.Reachable(Current))
             return;
+        if (DragPlayer.instance is { HeldByFocus: true } hand)
+            hand.PutBack();
         for (var i = covered.Count - 1; i >= 0; i--)
         {
             if (!FocusTargets.Reachable(covered[i]))

@@ -91,6 +91,27 @@ public sealed class FocusTests
         Assert.False(held.isSelected);
     }
 
+    [Fact]
+    public void A_panel_that_opens_over_a_carried_hero_puts_it_back_first()
+    {
+        using var game = GameHost.BootToLevel(SaveSetup.Returning("1,0,far,0_2,0,near,0"));
+        var hand = new FocusHand(game, InputDevice.Pad);
+        var held = game.HeroOn(2, 0)!;
+        var start = held.transform.position;
+        hand.SteerTo(2, 0);
+        hand.Press();
+        hand.SteerTo(3, 2);
+
+        game.Click("Setting_Btn");
+        game.RunFrames(1);
+
+        Assert.False(DragPlayer.instance!.IsHolding);
+        Assert.Equal(start, held.transform.position);
+        Assert.Equal("SelectSound_Btn", hand.Focus.Name);
+        hand.Back();
+        Assert.Equal("cell 3,2", hand.Focus.Name);
+    }
+
     [Theory]
     [MemberData(nameof(Hands))]
     public void A_panel_takes_the_focus_to_its_main_button_and_gives_it_back_on_closing(InputDevice device)
