@@ -60,7 +60,10 @@ public sealed class ButtonPrompts : MonoBehaviour
             text.text = label;
             plate.sizeDelta = new Vector2(Height * 0.6f + PerLetter * label.Length, Height);
         }
-        plate.anchoredPosition = ((RectTransform)button.transform).CanvasBounds.Min + new Vector2(6f, 4f);
+        // On the corner, but never past the frame's sides.
+        var at = ((RectTransform)button.transform).CanvasBounds.Min + new Vector2(6f, 4f);
+        var half = plate.sizeDelta.X / 2f + 2f;
+        plate.anchoredPosition = at with { X = Math.Clamp(at.X, half, Letterbox.ReferenceWidth - half) };
         if (!plate.gameObject.activeSelf)
             plate.gameObject.SetActive(true);
         shown.Add(button);
