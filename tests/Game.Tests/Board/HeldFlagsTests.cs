@@ -43,6 +43,40 @@ public sealed class HeldFlagsTests
         AssertFlags(game, held, droppable);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Over_every_equal_heros_cell_the_held_hero_forms_the_merge_pair(bool byFocus)
+    {
+        for (var column = 0; column < 5; column++)
+        {
+            for (var row = 0; row < 3; row++)
+            {
+                if ((column, row) == (2, 0))
+                    continue;
+                using var game = GameHost.BootToLevel(SaveSetup.Returning($"2,0,near,0_{column},{row},near,0"));
+                var held = game.HeroOn(2, 0)!;
+                if (byFocus)
+                {
+                    var hand = new FocusHand(game, InputDevice.Pad);
+                    hand.SteerTo(2, 0);
+                    hand.Press();
+                    hand.SteerTo(column, row);
+                    game.RunFrames(2);
+                }
+                else
+                {
+                    game.Press(BodyPoint(held));
+                    for (var i = 0; i < 10; i++)
+                        game.Move(GameHost.CanvasPointOf(game.Cell(column, row).transform.position));
+                }
+                Assert.Same(game.HeroOn(column, row)!.gameObject, DragPlayer.instance!.playerDel);
+                Assert.Same(game.Cell(column, row).gameObject, held.CellSelectedObject);
+                Assert.True(held.isMovedPlayer);
+            }
+        }
+    }
+
     private static void AssertFlags(GameHost game, PlayerController held, bool droppable)
     {
         Assert.Equal(droppable, held.isMovedPlayer);
