@@ -282,6 +282,8 @@ public sealed class DragPlayer : MonoBehaviour
         target.transform.position = tempPosPlayer;
         if (target.GetComponent<PlayerController>() is { } unit)
             unit.isSelected = false;
+        // The hand is empty: a pointer let go later drops nothing.
+        target = null;
     }
 
     /// <summary>The hand is empty again: the hero is drawn and stands where it is, and no cell stays lit.</summary>

@@ -123,6 +123,26 @@ public sealed class AimedDropTests
         Assert.Empty(LitCells(game));
     }
 
+    [Fact]
+    public void Backspace_puts_a_dragged_hero_back_and_letting_go_afterwards_drops_nothing()
+    {
+        const string board = "1,0,far,0_2,0,near,0";
+        using var game = GameHost.BootToLevel(SaveSetup.Returning(board));
+        var held = game.HeroOn(2, 0)!;
+        var start = held.transform.position;
+        game.Press(BodyPoint(held, 0.5f));
+        Carry(game, GameHost.CanvasPointOf(game.Cell(0, 2).transform.position));
+
+        game.TapKey(KeyCode.Backspace);
+        Assert.Equal(start, held.transform.position);
+        game.Release();
+        game.RunFrames(2);
+
+        Assert.Same(held, game.HeroOn(2, 0));
+        Assert.Equal(start, held.transform.position);
+        Assert.Equal(board, game.SavedBoard);
+    }
+
     private static void Carry(GameHost game, Vector2 to)
     {
         for (var i = 0; i < 20; i++)
