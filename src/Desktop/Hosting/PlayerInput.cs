@@ -7,8 +7,8 @@ using Touch = Kestrovar.Platform.Touch;
 namespace Kestrovar.Desktop.Hosting;
 
 /// <summary>
-/// The player's mouse, touches, keys and controller, read from raylib once per drawn picture and given to every game frame
-/// of that picture. Window pixels, origin top-left. A click or key press that begins and ends between two
+/// The player's mouse, touches, keys and controller, read from raylib once per drawn picture and given to every game
+/// frame of that picture. Window pixels, origin top-left. A click or key press that begins and ends between two
 /// pictures still reaches the game: the click as one frame held and the next released (several such clicks one
 /// after another), the key as a press of the first frame. A press reaches the game where it happened, even when the
 /// pointer moved on before the picture's read. Clicks held back for later frames are dropped when a scene loads, as

@@ -10,9 +10,10 @@ namespace Kestrovar.Desktop.Window;
 /// window's events, so a press and release inside one poll (a touchpad tap, a synthetic click) leave no trace
 /// there, and a press followed by a quick move within one poll seems to begin where the move ended. This puts a
 /// callback in front of raylib's own for the button and passes every event on to it unchanged.
-/// <para>The function that sets the button callback is found through <see cref="WindowLibrary"/>. Where that cannot be
-/// done (a library without a symbol table, a system other than Linux), nothing is installed and presses are seen as
-/// raylib polls them.</para>
+/// <para>On Windows the window's own message procedure is wrapped (<see cref="WindowsButtonHook"/>); on Linux the
+/// windowing library's function that sets the button callback is found through <see cref="WindowLibrary"/>. Where
+/// neither can be done (a library without a symbol table, another system), nothing is installed and presses are seen
+/// as raylib polls them.</para>
 /// </summary>
 public static unsafe class MouseButtonPresses
 {
@@ -27,14 +28,27 @@ public static unsafe class MouseButtonPresses
 
     public static bool Installed { get; private set; }
 
-    /// <summary>Puts the recording callback in front of raylib's; call once, after the window is open.</summary>
+    /// <summary>Puts the recording in front of raylib's own handling of the button; call once, after the window is open.</summary>
     public static bool Install()
     {
-        if (Installed || !WindowLibrary.SetCallback(SetCallback, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton, out var previous))
-            return Installed;
+        if (Installed)
+            return true;
+        if (OperatingSystem.IsWindows())
+            return Installed = WindowsButtonHook.Install((nint)Raylib.GetWindowHandle());
+        if (!WindowLibrary.SetCallback(SetCallback, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton, out var previous))
+            return false;
         chained = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)previous;
-        Installed = true;
-        return true;
+        return Installed = true;
+    }
+
+    /// <summary>
+    /// Keeps a press or release of the left button as it happens, where raylib has the pointer then: it has taken in
+    /// the pointer's moves up to this event, in the order the display server sent them.
+    /// </summary>
+    public static void Record(bool pressed)
+    {
+        if (count < Capacity)
+            events[count++] = new MouseButtonEvent(pressed, Raylib.GetMousePosition());
     }
 
     /// <summary>
@@ -51,11 +65,8 @@ public static unsafe class MouseButtonPresses
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnButton(nint window, int button, int action, int mods)
     {
-        if (button == LeftButton && count < Capacity)
-        {
-            // raylib has taken in the pointer's moves up to this event, in the order the display server sent them.
-            events[count++] = new MouseButtonEvent(action == PressAction, Raylib.GetMousePosition());
-        }
+        if (button == LeftButton)
+            Record(action == PressAction);
         if (chained != null)
             chained(window, button, action, mods);
     }
