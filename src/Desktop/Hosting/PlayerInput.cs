@@ -7,12 +7,12 @@ using Touch = Kestrovar.Platform.Touch;
 namespace Kestrovar.Desktop.Hosting;
 
 /// <summary>
-/// The player's mouse, touches and keys, read from raylib once per drawn picture and given to every game frame
-/// of that picture. Window pixels, origin top-left. A click or key press that begins and ends between two
+/// The player's mouse, touches, keys and controller, read from raylib once per drawn picture and given to every game
+/// frame of that picture. Window pixels, origin top-left. A click or key press that begins and ends between two
 /// pictures still reaches the game: the click as one frame held and the next released (several such clicks one
 /// after another), the key as a press of the first frame. A press reaches the game where it happened, even when the
 /// pointer moved on before the picture's read. Clicks held back for later frames are dropped when a scene loads, as
-/// they were aimed at the old one.
+/// they were aimed at the old one. The pointer hides while the keys or the controller steer, until the mouse moves.
 /// </summary>
 public sealed class PlayerInput : IFrameDriver
 {
@@ -24,6 +24,8 @@ public sealed class PlayerInput : IFrameDriver
     private readonly Vector2[] previousPositions = new Vector2[MaxTouches];
     private int previousCount;
     private readonly QuickClicks quickClicks = new();
+    private readonly PadReading[] pads = Enumerable.Range(0, RaylibGamepads.Slots).Select(_ => new PadReading()).ToArray();
+    private readonly PadFeed padFeed = new();
     private int sceneLoads;
 
     public bool Lockstep => false;
@@ -38,6 +40,9 @@ public sealed class PlayerInput : IFrameDriver
         input.AddScroll(Raylib.GetMouseWheelMove());
         FeedTouches(input);
         FeedKeys(input);
+        RaylibGamepads.Read(pads);
+        padFeed.Feed(input, pads);
+        ShowPointerFor(input.LastInput);
     }
 
     public bool BeforeFrame(Engine engine)
@@ -60,6 +65,17 @@ public sealed class PlayerInput : IFrameDriver
         quickClicks.Drop();
     }
 
+    private static void ShowPointerFor(InputDevice device)
+    {
+        var hide = device != InputDevice.Mouse;
+        if (hide == Raylib.IsCursorHidden())
+            return;
+        if (hide)
+            Raylib.HideCursor();
+        else
+            Raylib.ShowCursor();
+    }
+
     private static void FeedKeys(InputState input)
     {
         foreach (var (_, game) in Keys)
@@ -74,9 +90,17 @@ public sealed class PlayerInput : IFrameDriver
         {
             foreach (var (key, game) in Keys)
             {
-                if ((int)key == pressed)
+                if ((int)key == pressed && !(game == KeyCode.Return && EnterPresses.Installed))
                     input.TapKey(game);
             }
+        }
+        // Enter's presses come from the window's own queue, which says whether Alt was down with each.
+        foreach (var withAlt in EnterPresses.TakePresses())
+        {
+            if (withAlt)
+                input.TapKeyWithAlt(KeyCode.Return);
+            else
+                input.TapKey(KeyCode.Return);
         }
     }
 

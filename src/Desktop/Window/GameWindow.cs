@@ -41,6 +41,7 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetTargetFPS(TargetFps);
         Raylib.SetExitKey(KeyboardKey.Null);
         MouseButtonPresses.Install();
+        EnterPresses.Install();
         return new GameWindow(size);
     }
 

@@ -12,6 +12,9 @@ public sealed class GamePause : MonoBehaviour
 {
     public GameObject Paused_Panel = null!;
 
+    /// <summary>The line that says how to resume: it names the key or the controller button that pauses.</summary>
+    public Text? Resume_Txt;
+
     protected override void Awake() => Engine.Current.AddInputHook(OnInput);
 
     private void OnInput()
@@ -19,10 +22,21 @@ public sealed class GamePause : MonoBehaviour
         var engine = Engine.Current;
         var input = engine.Input;
         if (input.GetActionDown(InputAction.Pause))
+        {
             engine.Paused = !engine.Paused;
+            if (engine.Paused && Resume_Txt is not null)
+                Resume_Txt.text = ResumeLine(input);
+        }
         else if (engine.Paused && input.GetKeyDown(KeyCode.Escape))
             engine.Paused = false;
         if (Paused_Panel.activeSelf != engine.Paused)
             Paused_Panel.SetActive(engine.Paused);
+    }
+
+    private static string ResumeLine(InputState input)
+    {
+        var pad = input.LastInput == InputDevice.Pad;
+        var name = pad ? input.Bindings.PadName(InputAction.Pause) : input.Bindings.KeyName(InputAction.Pause);
+        return $"PRESS {name.ToUpperInvariant()} TO RESUME";
     }
 }

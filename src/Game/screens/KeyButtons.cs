@@ -1,3 +1,4 @@
+using Kestrovar.Game.Board;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game.Screens;
@@ -5,22 +6,35 @@ namespace Kestrovar.Game.Screens;
 /// <summary>
 /// The player's keys and controller buttons for the level's buttons, by action. An action presses its button only
 /// when a click at the button's centre would reach it, so it does nothing under a panel or while the button is hidden
-/// or refused; of the close and continue buttons it presses the one on top.
+/// or refused; of the close and continue buttons it presses the one on top. Back with a hero in either hand puts the
+/// hero back instead.
 /// </summary>
 public sealed class KeyButtons : MonoBehaviour
 {
-    private static readonly (InputAction Action, string[] Buttons)[] Table =
+    /// <summary>Each action with the buttons it presses, the first reachable one of them.</summary>
+    public static readonly (InputAction Action, string[] Buttons)[] Table =
     [
         (InputAction.Fight, ["Fight_Btn"]),
-        (InputAction.Press, ["Fight_Btn"]),
         (InputAction.BuyNear, ["CreatePlayerNear_Btn"]),
         (InputAction.BuyFar, ["CreatePlayerFar_Btn"]),
         (InputAction.BuyMagic, ["CreatePhep_Btn"]),
         (InputAction.Robot, ["RobotSkill_Btn"]),
         (InputAction.Plane, ["MayBaySkill_Btn"]),
         (InputAction.Freeze, ["DongBangSkill_Btn"]),
-        (InputAction.Back, ["CloseVideo_Btn", "CloseAlert_Btn", "CloseTuTorial_Btn", "CloseSpin_Btn", "Close_Btn", "Replay_Btn"]),
+        (InputAction.Speed, ["BattleSpeed_Btn"]),
+        (InputAction.Back, ["CloseVideo_Btn", "CloseAlert_Btn", "CloseTuTorial_Btn", "CloseSpin_Btn", "CloseSearch_Btn", "Close_Btn", "Replay_Btn"]),
     ];
+
+    /// <summary>The button the action would press now, or null.</summary>
+    public static Button? ReachableFor(string[] buttons)
+    {
+        foreach (var name in buttons)
+        {
+            if (Engine.Current.UI.ReachableButton(name) is { } button)
+                return button;
+        }
+        return null;
+    }
 
     protected override void Update()
     {
@@ -29,14 +43,10 @@ public sealed class KeyButtons : MonoBehaviour
         {
             if (!input.GetActionDown(action))
                 continue;
-            foreach (var name in buttons)
-            {
-                if (Engine.Current.UI.ReachableButton(name) is { } button)
-                {
-                    button.onClick.Invoke();
-                    break;
-                }
-            }
+            if (action == InputAction.Back && DragPlayer.instance is { IsHolding: true } hand)
+                hand.PutBack();
+            else
+                ReachableFor(buttons)?.onClick.Invoke();
         }
     }
 }

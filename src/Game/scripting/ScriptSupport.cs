@@ -19,6 +19,7 @@ namespace Kestrovar.Game.Scripting;
 /// <item>"video": whether a rewarded video shows, the seconds it has left, and the purpose it pays;</item>
 /// <item>"badges", "calendar", "wheel": the reward screens (<see cref="RewardsDump"/>);</item>
 /// <item>"sounds": every cue started so far, in order; null in a window whose sound device plays them;</item>
+/// <item>"focus", "lastInput": the focus of the keys and the controller, and the hand used last (<see cref="FocusDump"/>);</item>
 /// <item>"choices": the player's choices in force, as choices.json keeps them.</item>
 /// </list>
 /// Which panels are shown is in the built-in "panels" section.
@@ -40,6 +41,7 @@ public static class ScriptSupport
         BoardDump.Add(script);
         RewardsDump.Add(script);
         UnitDisplayDump.Add(script);
+        FocusDump.Add(script);
     }
 
     private static void DragCell(ScriptContext context, ScriptArguments args)

@@ -89,10 +89,14 @@ public sealed class InputBindings
     }
 
     /// <summary>The name a prompt shows for the action's first key, or "" for an action without a key.</summary>
-    public string KeyName(InputAction action) => keys[(int)action] is [var first, ..] ? DisplayName(first) : "";
+    public string KeyName(InputAction action) => keys[(int)action] is [var first, ..] ? KeyPromptNames[(int)first] : "";
 
     /// <summary>The name a prompt shows for the action's controller button, or "" for an action without one.</summary>
-    public string PadName(InputAction action) => pads[(int)action] is var pad and not PadButton.None ? pad.ToString() : "";
+    public string PadName(InputAction action) => PadNames[(int)pads[(int)action]];
+
+    // Made once: prompts ask for them every frame.
+    private static readonly string[] KeyPromptNames = Enum.GetValues<KeyCode>().Select(DisplayName).ToArray();
+    private static readonly string[] PadNames = Enum.GetValues<PadButton>().Select(p => p == PadButton.None ? "" : p.ToString()).ToArray();
 
     /// <summary>A key's name as printed on the keyboard.</summary>
     public static string DisplayName(KeyCode key) => key switch

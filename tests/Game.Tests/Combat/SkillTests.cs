@@ -26,6 +26,21 @@ public class SkillTests
     private static IEnumerable<PlayerController> Enemies(CreateGridPlayer board) =>
         board.listAllEnemy.Select(e => e.GetComponent<PlayerController>()!);
 
+    [Theory]
+    [InlineData(PadButton.X, "RobotSkill_Btn")]
+    [InlineData(PadButton.Y, "MayBaySkill_Btn")]
+    [InlineData(PadButton.RB, "DongBangSkill_Btn")]
+    public void Each_skill_has_its_controller_button(PadButton pad, string skill)
+    {
+        using var host = ToughField(0, 1);
+        host.RunSeconds(0.5f);
+        Assert.True(host.Find(skill).GetComponent<Button>()!.interactable);
+
+        host.TapPad(pad);
+
+        Assert.False(host.Find(skill).GetComponent<Button>()!.interactable);
+    }
+
     [Fact]
     public void The_freeze_holds_every_enemy_still_under_one_ice_block_for_five_seconds()
     {

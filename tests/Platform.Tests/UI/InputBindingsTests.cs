@@ -23,14 +23,46 @@ public class InputBindingsTests
         Assert.True(engine.Input.GetAction(action));
     }
 
-    [Fact]
-    public void Enter_with_alt_is_fullscreen_and_presses_nothing_else()
+    [Theory]
+    [InlineData("held")]
+    [InlineData("tapped")]
+    [InlineData("down with Enter in the window's events")]
+    public void Enter_with_alt_is_fullscreen_and_presses_nothing_else(string alt)
     {
-        var input = new Engine().Input;
-        input.SetKey(KeyCode.LeftAlt, true);
-        input.TapKey(KeyCode.Return);
+        var engine = new Engine();
+        var input = engine.Input;
+        if (alt == "down with Enter in the window's events")
+        {
+            // Alt was down at the last read and is let go again by this one.
+            input.SetKey(KeyCode.LeftAlt, true);
+            engine.Tick(1 / 60f);
+            input.SetKey(KeyCode.LeftAlt, false);
+        }
+        if (alt == "held")
+            input.SetKey(KeyCode.LeftAlt, true);
+        if (alt == "tapped")
+            input.TapKey(KeyCode.LeftAlt);
+        if (alt == "down with Enter in the window's events")
+            input.TapKeyWithAlt(KeyCode.Return);
+        else
+            input.TapKey(KeyCode.Return);
+
         Assert.True(input.GetActionDown(InputAction.Fullscreen));
         Assert.False(input.GetActionDown(InputAction.Press));
+    }
+
+    [Fact]
+    public void A_plain_enter_after_alt_was_let_go_a_frame_earlier_presses()
+    {
+        var engine = new Engine();
+        engine.Input.SetKey(KeyCode.LeftAlt, true);
+        engine.Tick(1 / 60f);
+        engine.Input.SetKey(KeyCode.LeftAlt, false);
+        engine.Tick(1 / 60f);
+        engine.Input.TapKey(KeyCode.Return);
+
+        Assert.True(engine.Input.GetActionDown(InputAction.Press));
+        Assert.False(engine.Input.GetActionDown(InputAction.Fullscreen));
     }
 
     [Fact]
