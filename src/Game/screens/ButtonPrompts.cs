@@ -1,4 +1,5 @@
 using Kestrovar.Platform;
+using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Game.Screens;
 
@@ -15,8 +16,11 @@ public sealed class ButtonPrompts : MonoBehaviour
     private const float PerLetter = 12f;
 
     private readonly Dictionary<Button, Text> badges = new();
+    private PlayerChoices? choices;
     private readonly List<Button> shown = new();
     private readonly List<Button> shownBefore = new();
+
+    protected override void Awake() => choices = Engine.Current.Services.Find<PlayerChoices>();
 
     protected override void LateUpdate()
     {
@@ -55,10 +59,13 @@ public sealed class ButtonPrompts : MonoBehaviour
         if (!badges.TryGetValue(button, out var text) || !text.Exists())
             badges[button] = text = MakeBadge(button);
         var plate = (RectTransform)text.transform.parent!;
-        if (text.text != label)
+        // The plate grows with the player's text size, so a long key name still fits on it.
+        var grown = (choices?.TextSize ?? 100) / 100f;
+        var size = new Vector2(Height * 0.6f + PerLetter * label.Length, Height) * grown;
+        if (text.text != label || plate.sizeDelta != size)
         {
             text.text = label;
-            plate.sizeDelta = new Vector2(Height * 0.6f + PerLetter * label.Length, Height);
+            plate.sizeDelta = size;
         }
         // On the corner, but never past the frame's sides.
         var at = ((RectTransform)button.transform).CanvasBounds.Min + new Vector2(6f, 4f);
