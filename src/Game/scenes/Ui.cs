@@ -72,6 +72,17 @@ public static class Ui
         return button;
     }
 
+    /// <summary>Moves and sizes a button; its label (its first child) grows or shrinks with it.</summary>
+    public static void Reshape(Button button, Vector2 position, Vector2 size)
+    {
+        var rect = button.gameObject.rectTransform;
+        var grown = size - rect.sizeDelta;
+        rect.anchoredPosition = position;
+        rect.sizeDelta = size;
+        if (button.transform.childCount > 0)
+            button.transform.GetChild(0).gameObject.rectTransform.sizeDelta += grown;
+    }
+
     /// <summary>A hidden full-screen panel: a dimmed backdrop that swallows presses and a card in the middle.</summary>
     public static (GameObject panel, Transform card) Panel(Transform canvas, string name, string title, Vector2 cardSize)
     {

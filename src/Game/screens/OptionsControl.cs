@@ -21,6 +21,7 @@ public sealed class OptionsControl : MonoBehaviour
     public InputAction[] KeyActions = [];
     public Button[] KeyButtons = [];
     public Text[] KeyLabels = [];
+    public TextSizeLayout Layout = null!;
 
     private PlayerChoices choices = null!;
     private int shownVersion = -1;
@@ -133,5 +134,7 @@ public sealed class OptionsControl : MonoBehaviour
         KeysPage.SetActive(keys);
         General_Btn.GetComponent<Image>()!.color = keys ? ChoiceButtons.Unlit : ChoiceButtons.Lit;
         Keys_Btn.GetComponent<Image>()!.color = keys ? ChoiceButtons.Lit : ChoiceButtons.Unlit;
+        // The bottom row may hold RESET KEYS beside CLOSE on the keys page.
+        Layout.LayOutAgain();
     }
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Kestrovar.Platform;
 using Raylib_cs;
 
 namespace Kestrovar.Desktop.Rendering.Ui;
@@ -11,7 +12,7 @@ namespace Kestrovar.Desktop.Rendering.Ui;
 /// </summary>
 public sealed unsafe class TextLayout
 {
-    public const float LineHeight = 1.18f;
+    public const float LineHeight = TextScale.LineHeight;
 
     /// <summary>How far a label may shrink to fit; below this it would no longer read at the smallest window.</summary>
     public const float SmallestFit = 0.7f;

@@ -1,6 +1,4 @@
-using Kestrovar.Desktop.Rendering.Ui;
-
-namespace Kestrovar.Desktop.Tests.Rendering.Ui;
+namespace Kestrovar.Platform.Tests;
 
 public class TextScaleTests
 {

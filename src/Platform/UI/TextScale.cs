@@ -1,7 +1,6 @@
-using Kestrovar.Platform;
 using Kestrovar.Platform.Storage;
 
-namespace Kestrovar.Desktop.Rendering.Ui;
+namespace Kestrovar.Platform;
 
 /// <summary>
 /// The player's text size: every label of the screens grows by its percent, and above 100 none is drawn smaller than
@@ -16,12 +15,20 @@ public readonly record struct TextScale(float Factor)
     /// </summary>
     public const float Readable = 19f;
 
+    /// <summary>From one line's top to the next, in text sizes.</summary>
+    public const float LineHeight = 1.18f;
+
     public static readonly TextScale Normal = new(1f);
+
+    public bool IsLarger => Factor > 1f;
 
     public static TextScale Of(Engine engine) =>
         engine.Services.Find<PlayerChoices>() is { TextSize: var percent } ? new TextScale(percent / 100f) : Normal;
 
     public float Size(float fontSize) => Factor > 1f ? MathF.Max(fontSize, Readable) * Factor : fontSize;
+
+    /// <summary>The height that this many lines of a label of this size are drawn in.</summary>
+    public float LinesHeight(float fontSize, int lines) => lines * Size(fontSize) * LineHeight;
 
     /// <summary>The least a label of this size may shrink to fit its box.</summary>
     public float Smallest(float fontSize) => Factor > 1f ? Readable * Factor : 0f;
