@@ -72,6 +72,11 @@ public static class Ui
         return button;
     }
 
+    /// <summary>About how wide a line of bold capitals is drawn, for a box that must hold it at a larger text size.</summary>
+    public static float CapitalsWidth(string text, float drawnSize) => text.Length * drawnSize * CapitalWidth;
+
+    private const float CapitalWidth = 0.64f;
+
     /// <summary>Moves and sizes a button; its label (its first child) grows or shrinks with it.</summary>
     public static void Reshape(Button button, Vector2 position, Vector2 size)
     {

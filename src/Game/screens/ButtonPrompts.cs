@@ -59,18 +59,20 @@ public sealed class ButtonPrompts : MonoBehaviour
         if (!badges.TryGetValue(button, out var text) || !text.Exists())
             badges[button] = text = MakeBadge(button);
         var plate = (RectTransform)text.transform.parent!;
-        // The plate grows with the player's text size, so a long key name still fits on it.
-        var grown = (choices?.TextSize ?? 100) / 100f;
-        var size = new Vector2(Height * 0.6f + PerLetter * label.Length, Height) * grown;
+        // The plate grows with the player's text size, so a long key name still fits on it; it grows up and to the
+        // left, away from the button, so it covers no more of the button's own caption than at the plain size.
+        var plain = new Vector2(Height * 0.6f + PerLetter * label.Length, Height);
+        var size = plain * ((choices?.TextSize ?? 100) / 100f);
         if (text.text != label || plate.sizeDelta != size)
         {
             text.text = label;
             plate.sizeDelta = size;
         }
-        // On the corner, but never past the frame's sides.
-        var at = ((RectTransform)button.transform).CanvasBounds.Min + new Vector2(6f, 4f);
+        // On the corner, but never past the frame's sides, nor grown up past its top.
+        var corner = ((RectTransform)button.transform).CanvasBounds.Min + new Vector2(6f, 4f);
+        var at = corner - (size - plain) / 2f;
         var half = plate.sizeDelta.X / 2f + 2f;
-        plate.anchoredPosition = at with { X = Math.Clamp(at.X, half, Letterbox.ReferenceWidth - half) };
+        plate.anchoredPosition = new Vector2(Math.Clamp(at.X, half, Letterbox.ReferenceWidth - half), Math.Max(at.Y, Math.Min(corner.Y, size.Y / 2f)));
         if (!plate.gameObject.activeSelf)
             plate.gameObject.SetActive(true);
         shown.Add(button);

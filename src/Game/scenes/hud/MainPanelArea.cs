@@ -1,4 +1,5 @@
 using Kestrovar.Game.Board;
+using Kestrovar.Game.Screens;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game.Scenes.Hud;
@@ -9,6 +10,11 @@ namespace Kestrovar.Game.Scenes.Hud;
 /// </summary>
 public static class MainPanelArea
 {
+    // Larger text puts the shop's hint between the frame's left edge and FIGHT, its foot just over the ring.
+    private const float LargeHintWidth = 134f;
+    private const float LargeHintShift = -22f;
+    private const float LargeHintOverlap = 6f;
+
     public static void Build(GamePlayRefs refs)
     {
         var board = refs.Board;
@@ -17,9 +23,10 @@ public static class MainPanelArea
         refs.Canvas = canvasObj.transform;
         var main = Ui.Fill(canvasObj.transform, "MainPanel");
         board.MainPanel = main;
+        var layout = main.AddComponent<TextSizeLayout>();
         TopBar(main.transform, board);
         StrengthBarArea.Build(main.transform);
-        var menu = MenuButtons.Build(main.transform, board);
+        var menu = MenuButtons.Build(main.transform, board, layout);
         refs.Notice = NoticeBadges.Build(main.transform);
         var shop = ShopButtons.Build(main.transform, board);
         var fight = Ui.Button(main.transform, "Fight_Btn", Ui.Bottom, new Vector2(0f, -198f), new Vector2(250f, 70f),
@@ -30,7 +37,7 @@ public static class MainPanelArea
         SkillButtons.Build(main.transform, board);
         BattleSpeedToggle.Build(main.transform);
         DuelLabels.Build(main.transform, board);
-        board.TutorialHand = TutorialHand(shop[0].transform);
+        board.TutorialHand = TutorialHand(shop[0].transform, layout);
         board.Confetti_WinGame = Confetti();
     }
 
@@ -48,14 +55,24 @@ public static class MainPanelArea
 
     /// <summary>
     /// A glowing ring over the near shop button, pointing the first purchase out. It lives under the button so that
-    /// it goes away with the shop when the fight starts.
+    /// it goes away with the shop when the fight starts. Its hint stands over the ring; larger text has no room there
+    /// beside FIGHT, so it breaks onto two lines left of FIGHT, just over the ring.
     /// </summary>
-    private static GameObject TutorialHand(Transform nearButton)
+    private static GameObject TutorialHand(Transform nearButton, TextSizeLayout layout)
     {
+        const float fontSize = 20f;
         var hand = Ui.Rect(nearButton, "TutorialHand", Ui.Centre, Vector2.Zero, new Vector2(176f, 134f));
         Ui.Picture(hand, "rounded", new Color(1f, 0.85f, 0.3f, 0.3f), catchesPointer: false).cornerRadius = 30f;
-        Ui.Label(hand.transform, "Hint", "TAP TO BUY", Ui.Top, new Vector2(0f, -16f), new Vector2(150f, 28f), 20f, Color.FromHex("#FFD84D"),
-            plate: Ui.HintPlate);
+        var hint = Ui.Label(hand.transform, "Hint", "TAP TO BUY", Ui.Top, new Vector2(0f, -16f), new Vector2(150f, 28f), fontSize,
+            Color.FromHex("#FFD84D"), plate: Ui.HintPlate);
+        var box = hint.rectTransform;
+        var (plainAt, plainSize) = (box.anchoredPosition, box.sizeDelta);
+        layout.Add(scale =>
+        {
+            var size = scale.IsLarger ? new Vector2(LargeHintWidth, scale.LinesHeight(fontSize, 2) + 6f) : plainSize;
+            box.sizeDelta = size;
+            box.anchoredPosition = scale.IsLarger ? new Vector2(LargeHintShift, LargeHintOverlap - size.Y / 2f) : plainAt;
+        });
         hand.SetActive(false);
         return hand;
     }
