@@ -24,7 +24,7 @@ public static class MainPanelArea
         var main = Ui.Fill(canvasObj.transform, "MainPanel");
         board.MainPanel = main;
         var layout = main.AddComponent<TextSizeLayout>();
-        TopBar(main.transform, board);
+        TopBar(main.transform, board, layout);
         StrengthBarArea.Build(main.transform);
         var menu = MenuButtons.Build(main.transform, board, layout);
         refs.Notice = NoticeBadges.Build(main.transform);
@@ -41,13 +41,15 @@ public static class MainPanelArea
         board.Confetti_WinGame = Confetti();
     }
 
-    private static void TopBar(Transform main, CreateGridPlayer board)
+    private static void TopBar(Transform main, CreateGridPlayer board, TextSizeLayout layout)
     {
         // One row for coins, title and settings, so the enemy field (and a boss's head) has the screen below it.
         var coins = Ui.Rect(main, "CoinBar", Ui.TopLeft, new Vector2(92f, 38f), new Vector2(160f, 46f));
         Ui.Picture(coins, "rounded", new Color(0f, 0f, 0f, 0.45f), catchesPointer: false).cornerRadius = 23f;
         Ui.Icon(coins.transform, "Coin", "coin", new Vector2(0f, 0.5f), new Vector2(26f, 0f), 34f);
-        board.Coin_Txt = Ui.Label(coins.transform, "Coin_Txt", "0", new Vector2(0f, 0.5f), new Vector2(92f, 0f), new Vector2(110f, 40f), 26f);
+        var coinText = board.Coin_Txt = Ui.Label(coins.transform, "Coin_Txt", "0", new Vector2(0f, 0.5f), new Vector2(92f, 0f), new Vector2(110f, 40f), 26f);
+        // Larger text fills the box: it then starts after the coin rather than round the bar's middle.
+        layout.Add(scale => coinText.rectTransform.anchoredPosition = new Vector2(scale.IsLarger ? 101f : 92f, 0f));
         board.Level_Txt = Ui.Label(main, "Level_Txt", "LEVEL 1", Ui.Top, new Vector2(0f, 38f), new Vector2(190f, 46f), 34f);
         board.NameLevel_Txt = Ui.Label(main, "NameLevel_Txt", "", Ui.Top, new Vector2(0f, 78f), new Vector2(300f, 30f), 24f,
             Color.FromHex("#FFD84D"));

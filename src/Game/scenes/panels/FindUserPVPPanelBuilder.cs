@@ -1,4 +1,5 @@
 using Kestrovar.Game.Board;
+using Kestrovar.Game.Screens;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game.Scenes.Panels;
@@ -23,6 +24,10 @@ public static class FindUserPVPPanelBuilder
         var close = Ui.Button(card, "CloseSearch_Btn", Ui.TopRight, new Vector2(-34f, 34f), new Vector2(50f, 50f),
             Color.FromHex("#FF5A4F"), search.PressCloseSearch);
         Ui.Label(close.transform, "Close_Txt", "X", Ui.Centre, Vector2.Zero, new Vector2(50f, 50f), 28f);
+        // Larger text makes the title as wide as the card: the close button then sits out on the card's corner.
+        var closeBox = close.gameObject.rectTransform;
+        panel.AddComponent<TextSizeLayout>().Add(scale =>
+            closeBox.anchoredPosition = scale.IsLarger ? new Vector2(-6f, 6f) : new Vector2(-34f, 34f));
         return panel;
     }
 
