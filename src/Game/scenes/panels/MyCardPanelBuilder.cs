@@ -77,7 +77,26 @@ public static class MyCardPanelBuilder
         UnitDisplayBuilder.Name(display, face.transform, Ui.TopLeft, new Vector2(156f, 24f), new Vector2(116f, 30f), 19f);
         UnitDisplayBuilder.Stars(display, face.transform, Ui.TopLeft, new Vector2(158f, 56f), 12.5f);
         UnitDisplayBuilder.PowerBar(display, face.transform, Ui.TopLeft, new Vector2(158f, 82f), new Vector2(122f, 16f));
+        NameAcrossAtLargerText(face, display.NamePlayer_Txt!.rectTransform, face.transform.Find("Portrait")!.gameObject.rectTransform);
         return face;
+    }
+
+    /// <summary>
+    /// Larger text makes a long name wider than the room beside the portrait: the name then takes the card's whole
+    /// width at the top, and the portrait shrinks into the corner below it.
+    /// </summary>
+    private static void NameAcrossAtLargerText(GameObject face, RectTransform name, RectTransform portrait)
+    {
+        var (nameAt, nameSize, portraitAt) = (name.anchoredPosition, name.sizeDelta, portrait.anchoredPosition);
+        const float smallPortrait = 0.7f;
+        face.AddComponent<TextSizeLayout>().Add(scale =>
+        {
+            var larger = scale.IsLarger;
+            name.anchoredPosition = larger ? new Vector2(CardSize.X / 2f, 20f) : nameAt;
+            name.sizeDelta = larger ? nameSize with { X = CardSize.X - 16f } : nameSize;
+            portrait.anchoredPosition = larger ? new Vector2(8f + portrait.sizeDelta.X * smallPortrait / 2f, 18f) : portraitAt;
+            portrait.localScale = larger ? new Vector3(smallPortrait, smallPortrait, 1f) : Vector3.One;
+        });
     }
 
     private static GameObject LockedFace(Transform card)

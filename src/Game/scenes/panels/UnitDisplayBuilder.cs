@@ -1,4 +1,5 @@
 using Kestrovar.Game.Scenes.Units;
+using Kestrovar.Game.Screens;
 using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
@@ -70,14 +71,23 @@ public static class UnitDisplayBuilder
     public static void PowerBar(UnlockedPlayerControl display, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var bar = Ui.Rect(parent, "PowerBar", anchor, position, size);
-        Ui.Picture(bar, "rounded", new Color(0f, 0f, 0f, 0.45f), catchesPointer: false).cornerRadius = size.Y / 2f;
+        var back = Ui.Picture(bar, "rounded", new Color(0f, 0f, 0f, 0.45f), catchesPointer: false);
         var fill = new GameObject("PowerFill", bar.transform, isUI: true).rectTransform;
         fill.anchorMin = Vector2.Zero;
         fill.anchorMax = new Vector2(0.1f, 1f);
         fill.sizeDelta = Vector2.Zero;
-        Ui.Picture(fill.gameObject, "rounded", Color.FromHex("#FF8A00"), catchesPointer: false).cornerRadius = size.Y / 2f;
+        var front = Ui.Picture(fill.gameObject, "rounded", Color.FromHex("#FF8A00"), catchesPointer: false);
         display.m_RectTransform = fill;
-        Ui.Label(bar.transform, "Power_Txt", "POWER", Ui.Centre, Vector2.Zero, size, size.Y * 0.75f);
+        var fontSize = size.Y * 0.75f;
+        var label = Ui.Label(bar.transform, "Power_Txt", "POWER", Ui.Centre, Vector2.Zero, size, fontSize).rectTransform;
+        // Larger text would stand out of the bar: the bar grows round it, about its middle.
+        bar.AddComponent<TextSizeLayout>().Add(scale =>
+        {
+            var height = Math.Max(size.Y, scale.LinesHeight(fontSize, 1));
+            bar.rectTransform.sizeDelta = size with { Y = height };
+            label.sizeDelta = size with { Y = height };
+            back.cornerRadius = front.cornerRadius = height / 2f;
+        });
     }
 
     private static SpriteLook[] Pictures(TYPE_PLAYER kind)
