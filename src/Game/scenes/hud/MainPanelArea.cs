@@ -48,8 +48,13 @@ public static class MainPanelArea
         Ui.Picture(coins, "rounded", new Color(0f, 0f, 0f, 0.45f), catchesPointer: false).cornerRadius = 23f;
         Ui.Icon(coins.transform, "Coin", "coin", new Vector2(0f, 0.5f), new Vector2(26f, 0f), 34f);
         var coinText = board.Coin_Txt = Ui.Label(coins.transform, "Coin_Txt", "0", new Vector2(0f, 0.5f), new Vector2(92f, 0f), new Vector2(110f, 40f), 26f);
-        // Larger text fills the box: it then starts after the coin rather than round the bar's middle.
-        layout.Add(scale => coinText.rectTransform.anchoredPosition = new Vector2(scale.IsLarger ? 101f : 92f, 0f));
+        // Larger text fills the box: it then starts after the coin, and ends short of the level's title.
+        var (plainAt, plainSize) = (coinText.rectTransform.anchoredPosition, coinText.rectTransform.sizeDelta);
+        layout.Add(scale =>
+        {
+            coinText.rectTransform.anchoredPosition = scale.IsLarger ? new Vector2(98f, 0f) : plainAt;
+            coinText.rectTransform.sizeDelta = scale.IsLarger ? plainSize with { X = 104f } : plainSize;
+        });
         board.Level_Txt = Ui.Label(main, "Level_Txt", "LEVEL 1", Ui.Top, new Vector2(0f, 38f), new Vector2(190f, 46f), 34f);
         board.NameLevel_Txt = Ui.Label(main, "NameLevel_Txt", "", Ui.Top, new Vector2(0f, 78f), new Vector2(300f, 30f), 24f,
             Color.FromHex("#FFD84D"));
