@@ -57,6 +57,40 @@ public class LargerTextLayoutTests
             Assert.False(Overlap(a.box, b.box), $"{a.name} {a.box} overlaps {b.name} {b.box}");
     }
 
+    [Fact]
+    public void Going_back_to_the_plain_text_size_puts_every_box_back_where_it_was()
+    {
+        using var host = BootAt(100);
+        host.TapKey(KeyCode.O);
+        host.Click("Keys_Btn");
+        host.RunFrames(1);
+        var plain = Boxes(host);
+
+        var choices = host.Engine.Services.Get<PlayerChoices>();
+        choices.SetTextSize(150);
+        host.RunFrames(1);
+        Assert.NotEqual(plain, Boxes(host));
+        choices.SetTextSize(100);
+        host.RunFrames(1);
+
+        Assert.Equal(plain, Boxes(host));
+    }
+
+    private static Dictionary<string, CanvasBox> Boxes(GameHost host)
+    {
+        var boxes = new Dictionary<string, CanvasBox>();
+        foreach (var root in new[] { host.Find("OptionsPanel").transform, host.Board.MainPanel!.transform })
+            Walk(root, root.gameObject.name, boxes);
+        return boxes;
+    }
+
+    private static void Walk(Transform node, string path, Dictionary<string, CanvasBox> boxes)
+    {
+        boxes[path] = CanvasBox.Of(node.gameObject);
+        for (var i = 0; i < node.childCount; i++)
+            Walk(node.GetChild(i), $"{path}/{i}:{node.GetChild(i).gameObject.name}", boxes);
+    }
+
     private static GameHost BootAt(int textSize)
     {
         var host = GameHost.BootToLevel();
