@@ -8,8 +8,9 @@ namespace Kestrovar.Game.Shared;
 /// <param name="UnlockKey">The saved key of the levels reached.</param>
 /// <param name="ShopVideo">What a video asked for by the shop button pays.</param>
 /// <param name="DuelName">The name of a duel opponent of the kind, before its number.</param>
+/// <param name="ShopButton">The name of the kind's shop button.</param>
 public sealed record UnitKind(TYPE_PLAYER Type, string SaveWord, string TableLetter, string PriceKey, string UnlockKey,
-    TYPEREWARDVIDEO ShopVideo, string DuelName)
+    TYPEREWARDVIDEO ShopVideo, string DuelName, string ShopButton)
 {
     /// <summary>Place in the per-kind lists (shop buttons, prices, unlocks): 0 near, 1 far, 2 magic.</summary>
     public int Index => (int)Type;

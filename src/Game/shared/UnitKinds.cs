@@ -4,13 +4,13 @@ namespace Kestrovar.Game.Shared;
 public static class UnitKinds
 {
     public static readonly UnitKind Near = new(TYPE_PLAYER.ATK_NEAR, "near", "n", SaveKeys.CurrentCoinBuyNear,
-        SaveKeys.ListUnlockedPlayerNear, TYPEREWARDVIDEO.GET_NEAR, "EnemyNear");
+        SaveKeys.ListUnlockedPlayerNear, TYPEREWARDVIDEO.GET_NEAR, "EnemyNear", "CreatePlayerNear_Btn");
 
     public static readonly UnitKind Far = new(TYPE_PLAYER.ATK_FAR, "far", "f", SaveKeys.CurrentCoinBuyFar,
-        SaveKeys.ListUnlockedPlayerFar, TYPEREWARDVIDEO.GET_FAR, "EnemyFar");
+        SaveKeys.ListUnlockedPlayerFar, TYPEREWARDVIDEO.GET_FAR, "EnemyFar", "CreatePlayerFar_Btn");
 
     public static readonly UnitKind Phep = new(TYPE_PLAYER.ATK_PHEP, "phep", "p", SaveKeys.CurrentCoinBuyPhep,
-        SaveKeys.ListUnlockedPlayerPhep, TYPEREWARDVIDEO.GET_PHEP, "EnemyPhep");
+        SaveKeys.ListUnlockedPlayerPhep, TYPEREWARDVIDEO.GET_PHEP, "EnemyPhep", "CreatePhep_Btn");
 
     public static readonly UnitKind[] All = [Near, Far, Phep];
 
