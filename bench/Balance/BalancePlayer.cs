@@ -16,7 +16,7 @@ internal sealed class BalancePlayer(BalanceOptions options, ShopStrategy strateg
     private const float BattleLimitSeconds = 240f;
 
     /// <summary>Tries a level may take before the player counts it as a wall and stops.</summary>
-    public const int MaxTries = 30;
+    public const int MaxTries = 50;
 
     /// <summary>The seconds into a battle at which a player sends its skills, once both sides have met.</summary>
     private const float SkillDelaySeconds = 1f;
@@ -36,7 +36,8 @@ internal sealed class BalancePlayer(BalanceOptions options, ShopStrategy strateg
         {
             var level = Level();
             var before = game.Board.coinGame;
-            Prepare(game);
+            var bought = Prepare(game);
+            var line = BoardHand.Line(game.Board);
             var board = BoardHand.Picture(game.Board);
             var closed = game.Board.GetPosPlayerCreate() is null && BoardHand.FindPair(game.Board) is null;
             var kind = Kind(game.Board);
@@ -44,6 +45,8 @@ internal sealed class BalancePlayer(BalanceOptions options, ShopStrategy strateg
             var (won, seconds) = Fight(game, helped);
             TakeThePay(game);
             battles.Add(new BattleRecord(level, kind, won, seconds, before, SavedCoins()));
+            if (Environment.GetEnvironmentVariable("BAL_TRACE") is not null && seed == options.Seed)
+                Console.Error.WriteLine($"{level} {kind} {(won ? "won" : "lost")} {seconds:F1}s coins {before}->{SavedCoins()} bought {bought} board {line}");
             tries = won ? 0 : tries + 1;
             // Nothing the player may do changes a full board without a pair, and the help it has is spent.
             if (!won && closed && !HelpLeft(helped))
@@ -56,8 +59,9 @@ internal sealed class BalancePlayer(BalanceOptions options, ShopStrategy strateg
     }
 
     /// <summary>Merge, buy, watch, each as long as it changes the board, merging again after every change.</summary>
-    private void Prepare(GameSession game)
+    private int Prepare(GameSession game)
     {
+        var n = 0;
         var videos = options.Videos;
         while (true)
         {
@@ -67,6 +71,7 @@ internal sealed class BalancePlayer(BalanceOptions options, ShopStrategy strateg
             if (ShopChoice.ToBuy(strategy, view) is { } buy)
             {
                 Press(game, buy);
+                n++;
                 continue;
             }
             if (videos > 0 && ShopChoice.ToWatch(strategy, view) is { } watch)
@@ -75,7 +80,7 @@ internal sealed class BalancePlayer(BalanceOptions options, ShopStrategy strateg
                 if (Watch(game, watch))
                     continue;
             }
-            return;
+            return n;
         }
     }
 
