@@ -15,11 +15,6 @@ public sealed record UnitKind(TYPE_PLAYER Type, string SaveWord, string TableLet
     /// <summary>Place in the per-kind lists (shop buttons, prices, unlocks): 0 near, 1 far, 2 magic.</summary>
     public int Index => (int)Type;
 
-    /// <summary>The one of three values that belongs to this kind.</summary>
-    public T Pick<T>(T near, T far, T phep) => Type switch
-    {
-        TYPE_PLAYER.ATK_FAR => far,
-        TYPE_PLAYER.ATK_PHEP => phep,
-        _ => near,
-    };
+    /// <summary>The kind's name in its template names: "Near", "Far", "Phep".</summary>
+    public string TemplateWord => char.ToUpperInvariant(SaveWord[0]) + SaveWord[1..];
 }
