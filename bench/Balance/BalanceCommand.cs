@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Kestrovar.Game.Board;
 
 namespace Kestrovar.Bench.Balance;
 
@@ -39,10 +40,33 @@ internal static class BalanceCommand
             HelpName = "DIR",
             DefaultValueFactory = _ => defaults.ReportFolder,
         };
+        var fromLevel = Whole("--from-level", "The level every player starts at", "N", 1, 1000, 1);
+        var board = new Option<string>("--board")
+        {
+            Description = "The board every player starts with, as the save writes it (\"column,row,kind,level\" joined by \"_\")",
+            HelpName = "TEXT",
+            DefaultValueFactory = _ => CreateGridPlayer.FirstRunBoard,
+        };
+        var coins = new Option<long>("--coins")
+        {
+            Description = "The coins every player starts with (default 50)",
+            HelpName = "C",
+            DefaultValueFactory = _ => 50,
+        };
+        coins.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<long>() < 0)
+                r.AddError("--coins must not be negative.");
+        });
         var command = new RootCommand("Plays the levels as simulated players and writes a report of how hard each level is.")
         {
-            levels, players, jobs, strategy, videos, skills, seed, report,
+            levels, players, jobs, strategy, videos, skills, seed, report, fromLevel, board, coins,
         };
+        command.Validators.Add(r =>
+        {
+            if (r.GetValue(fromLevel) > r.GetValue(levels))
+                r.AddError("--from-level must not be above --levels.");
+        });
         command.SetAction(result => BalanceRun.Run(new BalanceOptions
         {
             Levels = result.GetValue(levels),
@@ -58,6 +82,7 @@ internal static class BalanceCommand
             Skills = Enum.Parse<SkillUse>(result.GetValue(skills)!, ignoreCase: true),
             Seed = result.GetValue(seed),
             ReportFolder = result.GetValue(report)!,
+            Start = new StartingSave(result.GetValue(fromLevel), result.GetValue(board)!, result.GetValue(coins)),
         }));
         var parsed = command.Parse(args);
         return parsed.Errors.Count > 0 ? Fail(parsed) : parsed.Invoke();

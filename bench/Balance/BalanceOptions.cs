@@ -43,8 +43,12 @@ internal sealed record BalanceOptions
 
     public string ReportFolder { get; init; } = "balance-report";
 
+    /// <summary>The save every player starts from: a first run unless a board, a level or coins are given.</summary>
+    public StartingSave Start { get; init; } = new();
+
     public string Describe(ShopStrategy strategy) =>
-        $"{Name(strategy)}, {Players} players, levels 1-{Levels}, {Videos} video(s) a battle, skills {Name(Skills)}, seeds {Seed}-{Seed + Players - 1}";
+        $"{Name(strategy)}, {Players} players, levels {Start.Level}-{Levels}, {Videos} video(s) a battle, skills {Name(Skills)}, seeds {Seed}-{Seed + Players - 1}"
+        + (Start.IsFirstRun ? "" : $", from the board {Start.Board} with {Start.Coins} coins");
 
     public static string Name<T>(T value) where T : struct, Enum => value.ToString().ToLowerInvariant();
 }

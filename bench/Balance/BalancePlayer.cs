@@ -29,15 +29,14 @@ internal sealed class BalancePlayer(BalanceOptions options, ShopStrategy strateg
     public PlayerRun Play()
     {
         var watches = options.Videos > 0 || options.Skills == SkillUse.Video;
-        using var game = GameSession.Boot(seed, prefs => prefs.SetInt(SaveKeys.Tutorial, 1), videos: watches);
+        using var game = GameSession.Boot(seed, options.Start.Write, videos: watches);
         var battles = new List<BattleRecord>();
         var tries = 0;
         while (Level() <= options.Levels)
         {
             var level = Level();
             var before = game.Board.coinGame;
-            var bought = Prepare(game);
-            var line = BoardHand.Line(game.Board);
+            Prepare(game);
             var board = BoardHand.Picture(game.Board);
             var closed = game.Board.GetPosPlayerCreate() is null && BoardHand.FindPair(game.Board) is null;
             var kind = Kind(game.Board);
@@ -45,8 +44,6 @@ internal sealed class BalancePlayer(BalanceOptions options, ShopStrategy strateg
             var (won, seconds) = Fight(game, helped);
             TakeThePay(game);
             battles.Add(new BattleRecord(level, kind, won, seconds, before, SavedCoins()));
-            if (Environment.GetEnvironmentVariable("BAL_TRACE") is not null && seed == options.Seed)
-                Console.Error.WriteLine($"{level} {kind} {(won ? "won" : "lost")} {seconds:F1}s coins {before}->{SavedCoins()} bought {bought} board {line}");
             tries = won ? 0 : tries + 1;
             // Nothing the player may do changes a full board without a pair, and the help it has is spent.
             if (!won && closed && !HelpLeft(helped))
@@ -59,9 +56,8 @@ internal sealed class BalancePlayer(BalanceOptions options, ShopStrategy strateg
     }
 
     /// <summary>Merge, buy, watch, each as long as it changes the board, merging again after every change.</summary>
-    private int Prepare(GameSession game)
+    private void Prepare(GameSession game)
     {
-        var n = 0;
         var videos = options.Videos;
         while (true)
         {
@@ -71,7 +67,6 @@ internal sealed class BalancePlayer(BalanceOptions options, ShopStrategy strateg
             if (ShopChoice.ToBuy(strategy, view) is { } buy)
             {
                 Press(game, buy);
-                n++;
                 continue;
             }
             if (videos > 0 && ShopChoice.ToWatch(strategy, view) is { } watch)
@@ -80,7 +75,7 @@ internal sealed class BalancePlayer(BalanceOptions options, ShopStrategy strateg
                 if (Watch(game, watch))
                     continue;
             }
-            return n;
+            return;
         }
     }
 

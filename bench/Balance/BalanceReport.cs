@@ -52,7 +52,7 @@ internal static class BalanceReport
         var lines = new List<string>
         {
             Inv($"{through} of {players.Count} players passed every level, in {players.Sum(p => p.Battles.Count)} battles"),
-            Inv($"first try wins everywhere: {rows.Count(r => r.FirstTryWins == r.Players)} of {options.Levels} levels; median tries above 1: {List(rows.Where(r => r.MedianTries > 1))}"),
+            Inv($"won at the first try by every player: {rows.Count(r => r.FirstTryWins == r.Players)} of {rows.Count} levels played; median tries above 1: {List(rows.Where(r => r.MedianTries > 1))}"),
         };
         var worst = rows.MaxBy(r => (r.WorstTries, r.MedianTries));
         if (worst is not null)
