@@ -12,15 +12,21 @@ internal static class BalanceRun
     public static int Run(BalanceOptions options)
     {
         var clock = Stopwatch.StartNew();
-        var work = options.Strategies.SelectMany(s => Enumerable.Range(0, options.Players).Select(p => (Strategy: s, Seed: options.Seed + p))).ToArray();
-        var runs = PlayAll(work.Length, options.Jobs, i => new BalancePlayer(options, work[i].Strategy, work[i].Seed).Play());
-        var results = options.Strategies
-            .Select((s, at) => new StrategyResult(s, LevelStats.Of(options.Levels, runs.Skip(at * options.Players).Take(options.Players).ToList())))
-            .ToList();
+        var results = Play(options);
         var seconds = clock.Elapsed.TotalSeconds;
         var summary = BalanceReport.Write(options, results, seconds);
         Console.Write(summary);
         return results.All(r => r.Players.All(p => p.Stop is null)) ? 0 : 1;
+    }
+
+    /// <summary>Every player of every strategy, gathered per strategy in seed order.</summary>
+    public static IReadOnlyList<StrategyResult> Play(BalanceOptions options)
+    {
+        var work = options.Strategies.SelectMany(s => Enumerable.Range(0, options.Players).Select(p => (Strategy: s, Seed: options.Seed + p))).ToArray();
+        var runs = PlayAll(work.Length, options.Jobs, i => new BalancePlayer(options, work[i].Strategy, work[i].Seed).Play());
+        return options.Strategies
+            .Select((s, at) => new StrategyResult(s, LevelStats.Of(options.Levels, runs.Skip(at * options.Players).Take(options.Players).ToList())))
+            .ToList();
     }
 
     /// <summary>Runs <paramref name="count"/> plays on <paramref name="jobs"/> threads; result i is play i's, whoever ran it.</summary>
@@ -46,7 +52,7 @@ internal static class BalanceRun
         threads.ForEach(t => t.Start());
         threads.ForEach(t => t.Join());
         if (Array.FindIndex(failures, f => f is not null) is var failed and >= 0)
-            throw new InvalidOperationException($"Player {failed} stopped on a fault.", failures[failed]);
+            throw new InvalidOperationException($"Play {failed} stopped on a fault.", failures[failed]);
         return runs;
     }
 }
