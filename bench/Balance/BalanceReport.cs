@@ -38,7 +38,7 @@ internal static class BalanceReport
         File.WriteAllText(Path.Combine(folder, "tries.svg"), SvgChart.Lines("Tries per level", "tries", kinds, TrySeries(results), log: false));
         File.WriteAllText(Path.Combine(folder, "coins.svg"), SvgChart.Lines("Coins before the level (median)", "coins", kinds,
             results.Select((r, i) => new ChartSeries(BalanceOptions.Name(r.Strategy), Colors[i % Colors.Length], false,
-                r.Stats.Rows.Select(row => row.CoinsBefore).ToList())).ToList(), log: true));
+                r.Stats.Rows.Select(row => Reached(row, row.CoinsBefore)).ToList())).ToList(), log: true));
         terminal.Append(Inv($"{seconds:F1} s on {options.Jobs} thread(s); report: {Path.Combine(folder, "summary.md")}\n"));
         return terminal.ToString();
     }
@@ -57,6 +57,7 @@ internal static class BalanceReport
         var worst = rows.MaxBy(r => (r.WorstTries, r.MedianTries));
         if (worst is not null)
             lines.Add(Inv($"most tries: {worst.WorstTries} at level {worst.Level}{KindNote(worst.Kind)} (median {worst.MedianTries:G})"));
+        lines.Add("hardest of each ten (by tries, then first-try losses, then battle seconds): " + string.Join(", ", HardestOfEachTen(rows)));
         var deadEnds = players.Where(p => p.Stop is { DeadEnd: true }).ToList();
         var walls = players.Where(p => p.Stop is { DeadEnd: false }).ToList();
         lines.Add(deadEnds.Count == 0 ? "dead ends: none" : $"dead ends: {deadEnds.Count}, at levels {Levels(deadEnds)}");
@@ -64,6 +65,13 @@ internal static class BalanceReport
             lines.Add(Inv($"stopped after {BalancePlayer.MaxTries} tries: {walls.Count}, at levels {Levels(walls)}"));
         return lines;
     }
+
+    /// <summary>Per ten levels played (1-10, 11-20, ...), the hardest one and its kind: a boss should stand out there.</summary>
+    private static IEnumerable<string> HardestOfEachTen(IEnumerable<LevelRow> rows) =>
+        rows.GroupBy(r => (r.Level - 1) / 10)
+            .Select(ten => ten.OrderByDescending(r => r.MedianTries).ThenByDescending(r => r.WorstTries)
+                .ThenBy(r => (double)r.FirstTryWins / r.Players).ThenByDescending(r => r.MedianSeconds).First())
+            .Select(r => Inv($"{r.Level}{KindNote(r.Kind)}"));
 
     private static void Section(StringBuilder md, BalanceOptions options, StrategyResult result, List<string> summary)
     {
@@ -104,11 +112,14 @@ internal static class BalanceReport
         {
             var name = BalanceOptions.Name(results[i].Strategy);
             var rows = results[i].Stats.Rows;
-            series.Add(new ChartSeries(name + ", median", Colors[i % Colors.Length], false, rows.Select(r => r.MedianTries).ToList()));
-            series.Add(new ChartSeries(name + ", worst", Colors[i % Colors.Length], true, rows.Select(r => (double)r.WorstTries).ToList()));
+            series.Add(new ChartSeries(name + ", median", Colors[i % Colors.Length], false, rows.Select(r => Reached(r, r.MedianTries)).ToList()));
+            series.Add(new ChartSeries(name + ", worst", Colors[i % Colors.Length], true, rows.Select(r => Reached(r, r.WorstTries)).ToList()));
         }
         return series;
     }
+
+    /// <summary>A level's value for a picture, or none where no player reached the level.</summary>
+    private static double Reached(LevelRow row, double value) => row.Players > 0 ? value : double.NaN;
 
     private static string List(IEnumerable<LevelRow> rows) => string.Join(", ", rows.Select(r => r.Level)) is { Length: > 0 } text ? text : "none";
 

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Kestrovar.Bench.Balance;
 
-/// <summary>One line of a chart: a value per level, from level 1.</summary>
+/// <summary>One line of a chart: a value per level, from level 1; NaN where the level has none (no player reached it).</summary>
 internal sealed record ChartSeries(string Name, string Color, bool Dashed, IReadOnlyList<double> Values);
 
 /// <summary>
@@ -18,7 +18,7 @@ internal static class SvgChart
     public static string Lines(string title, string valueName, IReadOnlyList<string> kinds, IReadOnlyList<ChartSeries> series, bool log)
     {
         var levels = kinds.Count;
-        var values = series.SelectMany(s => s.Values).Where(v => !log || v > 0).DefaultIfEmpty(1).ToList();
+        var values = series.SelectMany(s => s.Values).Where(v => !double.IsNaN(v) && (!log || v > 0)).DefaultIfEmpty(1).ToList();
         var (low, high) = log
             ? (Math.Pow(10, Math.Floor(Math.Log10(values.Min()))), Math.Pow(10, Math.Ceiling(Math.Log10(Math.Max(values.Max(), 10)))))
             : (0, Math.Max(1, Math.Ceiling(values.Max())));
@@ -37,7 +37,7 @@ internal static class SvgChart
         {
             var shade = kinds[i] switch { "boss" => BossShade, "bonus" => BonusShade, _ => null };
             if (shade is not null)
-                svg.Append(Inv($"<rect x=\"{X(i + 0.5):F1}\" y=\"{Top}\" width=\"{X(i + 1.5) - X(i + 0.5):F1}\" height=\"{Height - Top - Bottom}\" fill=\"{shade}\"/>\n"));
+                svg.Append(Inv($"<rect x=\"{X(i + 0.5):F1}\" y=\"{Top}\" width=\"{X(i + 1.5) - X(i + 0.5):F1}\" height=\"{Height - Top - Bottom}\" fill=\"{shade}\" stroke=\"none\"/>\n"));
         }
         foreach (var (value, label) in Ticks(low, high, log))
         {
@@ -52,18 +52,39 @@ internal static class SvgChart
         svg.Append(Inv($"<text x=\"{(Left + Width - Right) / 2}\" y=\"{Height - 12}\" text-anchor=\"middle\">level (shaded: boss red, bonus gold)</text>\n"));
         svg.Append(Inv($"<text transform=\"translate(16 {(Top + Height - Bottom) / 2}) rotate(-90)\" text-anchor=\"middle\">{Escape(valueName)}</text>\n"));
         svg.Append(Inv($"<rect x=\"{Left}\" y=\"{Top}\" width=\"{Width - Left - Right}\" height=\"{Height - Top - Bottom}\" fill=\"none\" stroke=\"#888\"/>\n"));
+        svg.Append(Inv($"<rect x=\"{Width - Right - 198}\" y=\"{Top + 4}\" width=\"194\" height=\"{series.Count * 16 + 8}\" fill=\"white\" stroke=\"#888\"/>\n"));
         for (var s = 0; s < series.Count; s++)
         {
             var line = series[s];
-            var points = string.Join(' ', line.Values.Select((v, i) => Inv($"{X(i + 1):F1},{Y(v):F1}")));
             var dash = line.Dashed ? " stroke-dasharray=\"6 4\"" : "";
-            svg.Append(Inv($"<polyline points=\"{points}\" fill=\"none\" stroke=\"{line.Color}\" stroke-width=\"2\"{dash}/>\n"));
+            foreach (var run in Runs(line.Values))
+            {
+                var points = string.Join(' ', run.Select(i => Inv($"{X(i + 1):F1},{Y(line.Values[i]):F1}")));
+                svg.Append(Inv($"<polyline points=\"{points}\" fill=\"none\" stroke=\"{line.Color}\" stroke-width=\"2\"{dash}/>\n"));
+            }
             var legendY = Top + 16 + s * 16;
             svg.Append(Inv($"<line x1=\"{Width - Right - 190}\" x2=\"{Width - Right - 165}\" y1=\"{legendY - 4}\" y2=\"{legendY - 4}\" stroke=\"{line.Color}\" stroke-width=\"2\"{dash}/>\n"));
             svg.Append(Inv($"<text x=\"{Width - Right - 160}\" y=\"{legendY}\">{Escape(line.Name)}</text>\n"));
         }
         svg.Append("</svg>\n");
         return svg.ToString();
+    }
+
+    /// <summary>The stretches of levels that have a value, each drawn as one line.</summary>
+    private static IEnumerable<List<int>> Runs(IReadOnlyList<double> values)
+    {
+        var run = new List<int>();
+        for (var i = 0; i <= values.Count; i++)
+        {
+            if (i < values.Count && !double.IsNaN(values[i]))
+            {
+                run.Add(i);
+                continue;
+            }
+            if (run.Count > 0)
+                yield return run;
+            run = [];
+        }
     }
 
     /// <summary>Grid lines: every decade on a log axis; on a linear one, about six round steps.</summary>
