@@ -21,9 +21,8 @@ public static class UnitStats
 {
     public const int Levels = ConstanceGame.NUMBER_PLAYER;
 
-    /// <summary>Level-0 strike of a near unit: over a quarter of a level-0 shot.</summary>
-    // Was 15: a near front that hits a little harder wins the seventh level's mass of near enemies at the first try.
-    public const float NearDamage0 = 17f;
+    /// <summary>Level-0 strike of a near unit: a quarter of a level-0 shot.</summary>
+    public const float NearDamage0 = 15f;
 
     /// <summary>Level-0 projectile damage read from the victim's table.</summary>
     public const float FarDamage0 = 60f;
@@ -36,8 +35,7 @@ public static class UnitStats
     private const float MagicShotsToFall = 7f;
 
     /// <summary>Shots of a hero <see cref="BoxLevelsAhead"/> levels below it that a coin box stands.</summary>
-    // Was 3: a box lasts a moment longer, so the bonus levels pay a little more than an ordinary one.
-    private const float BoxShots = 3.2f;
+    private const float BoxShots = 3f;
 
     private const int BoxLevelsAhead = 2;
 
@@ -67,7 +65,7 @@ public static class UnitStats
     [
         // Was 10 shots and 5 blows: the fifth level is won at the first try, by a board of its first few purchases.
         new(0.6f, Level: 2, HeroLevel: 2, Shots: 6f, FistBlows: 8f),
-        // Was 16 and 3: still the hardest of the first ten levels, and one try is enough.
+        // Was 16 and 3: met again at random from the thirtieth level, at 16 shots it took some players four tries there.
         new(0.62f, Level: 3, HeroLevel: 3, Shots: 14.5f, FistBlows: 2.5f),
         // Was 16 and 3: boards of near heroes strike it slowly, so at 16 shots its battle ran for nearly three minutes.
         new(0.64f, Level: 3, HeroLevel: 4, Shots: 2f, FistBlows: 5f),
