@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Makes the player's builds in dist/:
 #   kestrovar-linux-x64.tar.gz   compiled ahead of time to native code; runs without .NET
-#   kestrovar-win-x64.zip        one self-contained program for Windows (built here, not run)
+#   kestrovar-win-x64.zip        one self-contained windowed program for Windows, with the .NET runtime inside rather
+#                                than compiled ahead of time: that form also runs under Wine 8, where .ci/run plays it
 # The Linux build needs clang and zlib's headers (Debian: apt-get install clang zlib1g-dev); run as root, this
 # installs them. Without them the Linux build is one self-contained program instead, trimmed, that also needs no .NET.
 set -euo pipefail
@@ -41,7 +42,7 @@ echo "== win-x64, self-contained single file"
 win="$dist/kestrovar-win-x64"
 publish -r win-x64 --self-contained -p:PublishSingleFile=true -p:PublishTrimmed=true \
     -p:IncludeNativeLibrariesForSelfExtract=true -o "$win"
-rm -f "$win"/*.pdb "$win"/kestrovar.desktop "$win"/install.sh
+rm -f "$win"/*.pdb
 if command -v python3 >/dev/null; then
     (cd "$dist" && python3 -m zipfile -c kestrovar-win-x64.zip kestrovar-win-x64)
 fi

@@ -10,6 +10,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (OperatingSystem.IsWindows())
+            WindowsConsole.JoinParent();
         ComposeTable.SkipForTheWindow();
         // Starting takes a window, a font, the options, the save and services and the sound cues: all are got at once.
         var font = PendingFont.Start();

@@ -19,6 +19,8 @@ public class HeadlessGame : HeadlessHost
     {
         var engine = new Engine(options.Engine);
         PlatformServices.Install(engine, options.Services);
+        // Before the game boots, so it finds what the host sets up (the player's choices), and before the first scene loads.
+        options.Prepare?.Invoke(engine);
         if (options.Scenes is { } scenes)
         {
             foreach (var (name, build) in scenes)
@@ -29,8 +31,6 @@ public class HeadlessGame : HeadlessHost
         {
             KestrovarGame.Boot(engine);
         }
-        // The first scene loads at the first frame, so what the host sets up here is there when it does.
-        options.Prepare?.Invoke(engine);
         return engine;
     }
 }

@@ -10,7 +10,7 @@ public sealed class HeadlessGameOptions
     /// <summary>The stand-ins with their files read (<see cref="PlatformServices.Load"/>).</summary>
     public required LoadedServices Services { get; init; }
 
-    /// <summary>Runs once the stand-ins and scenes are in, before the first frame: a host replaces a stand-in or a scene here.</summary>
+    /// <summary>Runs once the stand-ins are in, before the game boots and before the first frame: a host replaces a stand-in or adds its own here.</summary>
     public Action<Engine>? Prepare { get; init; }
 
     /// <summary>Scenes to run instead of the game's, the first one loaded first: for tests of the parts that outlive a level.</summary>

@@ -4,11 +4,14 @@ namespace Kestrovar.Desktop.Hosting;
 
 /// <summary>
 /// Follows the window's focus: the game hears of each change (it saves at once on losing focus), and a player's game
-/// pauses while the window is in the background, once it has had focus at all (a window that never got focus, as
+/// pauses while the window is in the background (unless the player chose otherwise), once it has had focus at all (a window that never got focus, as
 /// under a bare display server, is not paused). Coming back resumes only a pause that focus began.
 /// </summary>
 public sealed class FocusPause(DesktopSession session, bool pausesGame)
 {
+    /// <summary>Going to the background the sound fades away rather than stopping short, and comes back as gently.</summary>
+    private const float BackgroundFadeSeconds = 0.4f;
+
     private bool focused = true;
     private bool hadFocus;
     private bool pausedByFocus;
@@ -24,8 +27,9 @@ public sealed class FocusPause(DesktopSession session, bool pausesGame)
         if (!pausesGame || !hadFocus)
             return;
         var engine = session.Engine;
-        if (!now && !engine.Paused)
+        if (!now && !engine.Paused && session.Choices.PauseInBackground)
         {
+            engine.Audio.FadeNextPause(BackgroundFadeSeconds);
             engine.Paused = true;
             pausedByFocus = true;
         }

@@ -12,7 +12,7 @@ public sealed class FrameLimit(int frames, string? screenshotFile) : IFrameDrive
 
     public int ExitCode => 0;
 
-    public bool BeforeFrame(Engine engine, bool firstOfPicture)
+    public bool BeforeFrame(Engine engine)
     {
         if (ran >= frames)
             return false;

@@ -44,7 +44,9 @@ public sealed class HandRecording : IFrameDriver, IDisposable
         return new HandRecording(file, hand, ScriptRecorder.Start(session.Engine, writer, session.Seed, clock.Current, options));
     }
 
-    public bool BeforeFrame(Engine engine, bool firstOfPicture)
+    public void ReadPicture(Engine engine) => hand.ReadPicture(engine);
+
+    public bool BeforeFrame(Engine engine)
     {
         // A replay's first frame builds the first scene with no input, so the recorded one takes none either.
         if (!firstFrameRun)
@@ -52,7 +54,7 @@ public sealed class HandRecording : IFrameDriver, IDisposable
             firstFrameRun = true;
             return true;
         }
-        var goOn = hand.BeforeFrame(engine, firstOfPicture);
+        var goOn = hand.BeforeFrame(engine);
         recorder.RecordFrame();
         return goOn;
     }

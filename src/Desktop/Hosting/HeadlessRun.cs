@@ -25,7 +25,7 @@ public static class HeadlessRun
             return ScriptPlay.Run(session, script, screenshot: null);
         // A script is played whole or not at all, so only a free run ends early on a stop signal.
         using var stop = new StopSignals();
-        while (!stop.Requested && driver.BeforeFrame(engine, firstOfPicture: true))
+        while (!stop.Requested && driver.BeforeFrame(engine))
         {
             engine.Tick(FixedFrame.Seconds);
             if (engine.QuitRequested)

@@ -12,10 +12,17 @@ public interface IFrameDriver
     bool Lockstep { get; }
 
     /// <summary>
-    /// Writes this frame's input into the engine; false ends the run before the frame. <paramref name="firstOfPicture"/>
-    /// is true for the first game frame after the window's events were read.
+    /// Takes what the window's events brought since the last picture, once a picture, also for a picture that runs no game
+    /// frame (a display faster than 60 Hz): a press of such a picture then reaches the next frame instead of being lost.
     /// </summary>
-    bool BeforeFrame(Engine engine, bool firstOfPicture);
+    void ReadPicture(Engine engine)
+    {
+    }
+
+    /// <summary>
+    /// Writes this frame's input into the engine; false ends the run before the frame.
+    /// </summary>
+    bool BeforeFrame(Engine engine);
 
     /// <summary>After the frame: a file to save the drawn picture to, or null. Asked once per picture.</summary>
     string? TakeScreenshotRequest();

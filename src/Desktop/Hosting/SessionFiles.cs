@@ -1,4 +1,5 @@
 using Kestrovar.Desktop.Options;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Diagnostics;
 using Kestrovar.Platform.Services;
@@ -39,11 +40,10 @@ public sealed class SessionFiles : IDisposable
     /// </summary>
     public static SessionFiles Read(DesktopOptions options)
     {
-        var folder = Path.GetFullPath(options.DataDirectory);
-        var folderLock = DataFolderLock.Take(folder);
+        var folderLock = OldDataFolder.Take(options.DataDirectory, options.OldDataDirectory, out var moveNote);
         try
         {
-            return Read(options, folder, folderLock);
+            return Read(options, folderLock, moveNote);
         }
         catch
         {
@@ -52,10 +52,14 @@ public sealed class SessionFiles : IDisposable
         }
     }
 
-    private static SessionFiles Read(DesktopOptions options, string folder, DataFolderLock folderLock)
+    private static SessionFiles Read(DesktopOptions options, DataFolderLock folderLock, string? moveNote)
     {
+        var folder = folderLock.Folder;
         var log = new ConsoleFileLog(folder);
-        var prefs = new JsonFilePreferenceStore(folder, log);
+        folderLock.FolderTakenOver += log.Reopen;
+        if (moveNote is not null)
+            log.Log(moveNote);
+        var prefs = new JsonFilePreferenceStore(folder, log, SaveKeys.Kinds, folderLock);
         var services = PlatformServices.Load(new ServiceOptions
         {
             DataFolder = folder,

@@ -9,7 +9,7 @@ public sealed class UntilQuit : IFrameDriver
 
     public int ExitCode => 0;
 
-    public bool BeforeFrame(Engine engine, bool firstOfPicture) => true;
+    public bool BeforeFrame(Engine engine) => true;
 
     public string? TakeScreenshotRequest() => null;
 }

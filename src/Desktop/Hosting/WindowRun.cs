@@ -22,13 +22,13 @@ public static class WindowRun
         if (window is null)
         {
             earlySession?.Abandon();
-            Console.Error.WriteLine("Cannot open a window: this needs a desktop with OpenGL 3.3 (or use --headless).");
+            Console.Error.WriteLine(WindowOpenFailure.Describe(OperatingSystem.IsWindows() ? "no display" : X11Display.Describe()));
             return 1;
         }
         window.Show(options.Size);
         using var font = pendingFont.Finish();
-        using var session = DesktopSession.OpenOrRefuse(() => earlySession?.Open(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())
-            ?? DesktopSession.Start(options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), out var refusal);
+        using var session = DesktopSession.OpenOrRefuse(() => earlySession?.Open(GameWindow.PictureWidth, GameWindow.PictureHeight)
+            ?? DesktopSession.Start(options, GameWindow.PictureWidth, GameWindow.PictureHeight), out var refusal);
         if (session is null)
         {
             NoticeScreen.Show(window, font, refusal, options.Frames, options.ScreenshotFile);
@@ -60,6 +60,7 @@ public static class WindowRun
         session.Engine.AddInputHook(fullscreen.Poll);
         if (options.PlayerAtTheWindow && !options.SizeGiven)
             fullscreen.Restore();
+        FrameRate.Follow(session.Choices);
         if (script is not null)
             return PlayScript(window, session, renderer, script);
         if (options.RecordFile is not { } recordFile)
@@ -80,9 +81,10 @@ public static class WindowRun
         {
             focus.Track();
             TrackSize(engine);
+            driver.ReadPicture(engine);
             for (var i = 0; i < frames; i++)
             {
-                if (!driver.BeforeFrame(engine, firstOfPicture: i == 0))
+                if (!driver.BeforeFrame(engine))
                     return driver.ExitCode;
                 engine.Tick(FixedFrame.Seconds);
                 if (engine.QuitRequested)
@@ -121,8 +123,9 @@ public static class WindowRun
     /// </summary>
     private static void Resize(SceneRenderer renderer, Engine engine, int width, int height)
     {
-        Raylib.SetWindowSize(width, height);
-        for (var i = 0; i < 30 && (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height); i++)
+        var size = new WindowSize(width, height);
+        GameWindow.Resize(size);
+        for (var i = 0; i < 30 && GameWindow.SizeInPoints != size; i++)
             Present(renderer, engine, null);
         Present(renderer, engine, null);
     }
@@ -134,7 +137,7 @@ public static class WindowRun
     internal static void Present(SceneRenderer renderer, Engine engine, string? screenshot)
     {
         TrackSize(engine);
-        Raylib.BeginDrawing();
+        GameWindow.BeginPicture();
         try
         {
             renderer.Draw(engine);
@@ -147,7 +150,7 @@ public static class WindowRun
         if (screenshot is null)
             return;
         // Left unshown: the next picture begins by clearing it.
-        Raylib.BeginDrawing();
+        GameWindow.BeginPicture();
         renderer.Draw(engine);
         ScreenCapture.Save(ScreenCapture.Grab(), screenshot);
     }
@@ -155,7 +158,7 @@ public static class WindowRun
     /// <summary>The window's size as of the last poll, so a resize reaches the frames' input and the picture alike.</summary>
     private static void TrackSize(Engine engine)
     {
-        engine.ScreenWidth = Raylib.GetScreenWidth();
-        engine.ScreenHeight = Raylib.GetScreenHeight();
+        engine.ScreenWidth = GameWindow.PictureWidth;
+        engine.ScreenHeight = GameWindow.PictureHeight;
     }
 }

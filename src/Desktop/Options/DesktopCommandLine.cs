@@ -14,17 +14,16 @@ public static class DesktopCommandLine
     /// <summary>Ten years either way: far enough to see any timer run out, near enough for every date sum to hold.</summary>
     public const double MaxClockOffsetHours = 87_600;
 
-    public static string DefaultDataDirectory =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Kestrovar") + Path.DirectorySeparatorChar;
-
     /// <summary>Builds the root command; <paramref name="run"/> gets the options and returns the exit code.</summary>
-    public static RootCommand Build(Func<DesktopOptions, int> run)
+    /// <param name="places">Where the data folder goes without --data-dir; this machine's when null.</param>
+    public static RootCommand Build(Func<DesktopOptions, int> run, DataFolderPlaces? places = null)
     {
+        places ??= DataFolderPlaces.OfThisMachine;
         var dataDir = new Option<string>("--data-dir")
         {
             Description = "Folder of the save, logs and local service files",
             HelpName = "DIR",
-            DefaultValueFactory = _ => DefaultDataDirectory,
+            DefaultValueFactory = _ => places.Shown,
         };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers", HelpName = "N" };
         var offline = new Option<bool>("--offline") { Description = "Behave as if there were no network" };
@@ -83,8 +82,15 @@ public static class DesktopCommandLine
         };
         dataDir.Validators.Add(r =>
         {
-            if (DataDirectoryProblem(r.GetValueOrDefault<string>()) is { } problem)
+            if (r.Implicit)
+            {
+                if (places.Folder is null)
+                    r.AddError("Cannot find your home folder to keep the save in; name a folder with --data-dir DIR.");
+            }
+            else if (DataDirectoryProblem(r.GetValueOrDefault<string>()) is { } problem)
+            {
                 r.AddError($"--data-dir {problem}.");
+            }
         });
 
         var root = new RootCommand("Kestrovar: merge heroes on a 3D board and send them into battle.")
@@ -102,6 +108,7 @@ public static class DesktopCommandLine
         root.Action = new RunGame(result => new DesktopOptions
         {
             DataDirectory = result.GetValue(dataDir)!,
+            OldDataDirectory = result.GetResult(dataDir) is { Implicit: false } ? null : places.OldFolder,
             Seed = result.GetValue(seed),
             Offline = result.GetValue(offline),
             NoAdsFill = result.GetValue(noAdsFill),
@@ -142,6 +149,8 @@ public static class DesktopCommandLine
     {
         if (string.IsNullOrWhiteSpace(path))
             return "must name a folder";
+        if (!PathText.IsFaithful(path))
+            return "is not readable text (bytes that are not UTF-8); name a folder whose name is";
         string full;
         try
         {

@@ -4,6 +4,8 @@ namespace Kestrovar.Desktop.Options;
 public sealed record DesktopOptions
 {
     public required string DataDirectory { get; init; }
+    /// <summary>Where older builds kept the default data folder, when no --data-dir was given: a save there plays on.</summary>
+    public string? OldDataDirectory { get; init; }
     /// <summary>Null: the host picks a seed of its own for this run.</summary>
     public int? Seed { get; init; }
     public bool Offline { get; init; }

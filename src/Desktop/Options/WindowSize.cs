@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Kestrovar.Desktop.Options;
 
-/// <summary>A window size in pixels, written "WxH" on the command line.</summary>
+/// <summary>A window size in points (pixels on a plain display), written "WxH" on the command line.</summary>
 public readonly record struct WindowSize(int Width, int Height)
 {
     public const int Smallest = 64;

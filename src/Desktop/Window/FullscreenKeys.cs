@@ -16,8 +16,7 @@ public sealed class FullscreenKeys(Engine engine, PlayerChoices choices)
     /// <summary>An input hook: runs every frame, also while the game is paused.</summary>
     public void Poll()
     {
-        var input = engine.Input;
-        if (!input.GetKeyDown(KeyCode.F11) && !(input.GetKeyDown(KeyCode.Return) && input.AltHeld))
+        if (!engine.Input.GetActionDown(InputAction.Fullscreen))
             return;
         GameWindow.ToggleFullscreen();
         choices.SetFullscreen(GameWindow.IsFullscreen);

@@ -8,6 +8,7 @@ public sealed unsafe class GameWindow : IDisposable
 {
     public const int TargetFps = 60;
 
+    private static WindowSize sizeBeforeFullscreen = WindowSize.Portrait;
     private bool closed;
 
     private GameWindow(WindowSize size) => OpenedSize = size;
@@ -23,26 +24,61 @@ public sealed unsafe class GameWindow : IDisposable
         if (!CanOpen())
             return null;
         NativeHeap.KeepSlack();
-        Raylib.SetTraceLogLevel(RaylibLog.Level);
-        Raylib.SetConfigFlags(hidden ? ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow);
-        var title = "Kestrovar\0"u8;
-        fixed (byte* t = title)
-            Raylib.InitWindow(size.Width, size.Height, (sbyte*)t);
+        RaylibLog.Install();
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        Raylib.SetConfigFlags(hidden ? flags | ConfigFlags.HiddenWindow : flags);
+        WindowOpenFailure.During(() =>
+        {
+            fixed (byte* t = "Kestrovar\0"u8)
+                Raylib.InitWindow(size.Width, size.Height, (sbyte*)t);
+        });
         if (!Raylib.IsWindowReady())
             return null;
         WindowIcon.Set();
-        Raylib.SetWindowMinSize(180, 320);
+        DrawInPixels();
+        var smallest = InPixels(new WindowSize(180, 320));
+        Raylib.SetWindowMinSize(smallest.Width, smallest.Height);
         Raylib.SetTargetFPS(TargetFps);
         Raylib.SetExitKey(KeyboardKey.Null);
         MouseButtonPresses.Install();
+        EnterPresses.Install();
         return new GameWindow(size);
+    }
+
+    /// <summary>
+    /// Display pixels per point of the window's size: 1 on a plain display, 2 on one at 200%. Window sizes are given
+    /// in points, so the window looks as large on both; the picture and the pointer are in pixels, so it is sharp.
+    /// </summary>
+    public static float PixelsPerPoint => Raylib.GetWindowScaleDPI().X;
+
+    /// <summary>The picture's width and height in pixels: what the game lays out and the pointer moves over.</summary>
+    public static int PictureWidth => Raylib.GetRenderWidth();
+
+    public static int PictureHeight => Raylib.GetRenderHeight();
+
+    /// <summary>The window's size in points (raylib's own screen size is in points or pixels, as the last resize left it).</summary>
+    public static WindowSize SizeInPoints => new((int)MathF.Round(PictureWidth / PixelsPerPoint), (int)MathF.Round(PictureHeight / PixelsPerPoint));
+
+    /// <summary>Begins a picture drawn in pixels: raylib would scale what is drawn from points up to pixels.</summary>
+    public static void BeginPicture()
+    {
+        Raylib.BeginDrawing();
+        Rlgl.LoadIdentity();
+    }
+
+    /// <summary>Asks for the window to be <paramref name="size"/>, in points; the display server answers between pictures.</summary>
+    public static void Resize(WindowSize size)
+    {
+        // raylib hands the size on to the windowing library as is, which counts in pixels here.
+        var pixels = InPixels(size);
+        Raylib.SetWindowSize(pixels.Width, pixels.Height);
     }
 
     /// <summary>Gives a window opened early its final size and shows it.</summary>
     public void Show(WindowSize size)
     {
         if (size != OpenedSize)
-            Raylib.SetWindowSize(size.Width, size.Height);
+            Resize(size);
         if (Raylib.IsWindowState(ConfigFlags.HiddenWindow))
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
@@ -54,12 +90,39 @@ public sealed unsafe class GameWindow : IDisposable
     public static bool CanOpen() =>
         !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD() || X11Display.IsReachable();
 
+    /// <summary>Pixels per point as the windowing library counts window sizes: macOS counts them in points.</summary>
+    private static float PointScale => OperatingSystem.IsMacOS() ? 1f : PixelsPerPoint;
+
+    private static WindowSize InPixels(WindowSize points)
+    {
+        return new WindowSize((int)MathF.Round(points.Width * PointScale), (int)MathF.Round(points.Height * PointScale));
+    }
+
+    /// <summary>
+    /// On a high-density display raylib gives the pointer in points; the windowing library has it in pixels, as the
+    /// picture is, so it is taken as that (macOS keeps both in points and scales the picture itself).
+    /// </summary>
+    private static void DrawInPixels()
+    {
+        if (!OperatingSystem.IsMacOS())
+            Raylib.SetMouseScale(1f, 1f);
+    }
+
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>Borderless over the whole of the window's monitor, or back to the size and place it had before.</summary>
-    public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    public static void ToggleFullscreen()
+    {
+        var leaving = IsFullscreen;
+        if (!leaving)
+            sizeBeforeFullscreen = SizeInPoints;
+        Raylib.ToggleBorderlessWindowed();
+        // raylib gives back the size it kept in points as pixels, half of it on a display at 200%.
+        if (leaving && PixelsPerPoint != 1f)
+            Resize(sizeBeforeFullscreen);
+    }
 
     public void Dispose()
     {

@@ -24,7 +24,7 @@ public static class NoticeScreen
         for (var frame = 1; !window.CloseRequested; frame++)
         {
             var last = frames is { } n ? frame >= n : shown >= ShownSeconds || PlayerDismissed();
-            Raylib.BeginDrawing();
+            GameWindow.BeginPicture();
             Draw(layout, font, message);
             Image? shot = last && screenshot is not null ? ScreenCapture.Grab() : null;
             Raylib.EndDrawing();
@@ -41,10 +41,11 @@ public static class NoticeScreen
 
     private static void Draw(TextLayout layout, UiFont font, string message)
     {
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
+        var width = GameWindow.PictureWidth;
+        var height = GameWindow.PictureHeight;
+        var scale = GameWindow.PixelsPerPoint;
         Raylib.ClearBackground(new Color(24, 28, 40, 255));
-        layout.Update(message, 0, font.Regular, TextSize, Math.Max(width - 2 * Margin, TextSize));
+        layout.Update(message, 0, font.Regular, TextSize * scale, Math.Max(width - 2 * Margin * scale, TextSize * scale));
         var y = (height - layout.Height) / 2f;
         for (var i = 0; i < layout.LineCount; i++)
         {

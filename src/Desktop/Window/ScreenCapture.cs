@@ -13,7 +13,17 @@ public static unsafe class ScreenCapture
     public static Image Grab()
     {
         Rlgl.DrawRenderBatchActive();
-        return Raylib.LoadImageFromScreen();
+        // raylib's own reading sizes the picture from a window size that a resize leaves in pixels on a high-density display.
+        var width = GameWindow.PictureWidth;
+        var height = GameWindow.PictureHeight;
+        return new Image
+        {
+            Data = Rlgl.ReadScreenPixels(width, height),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
     }
 
     /// <summary>Writes <paramref name="image"/> to <paramref name="file"/>, making its folder; throws IOException and kin when it cannot.</summary>

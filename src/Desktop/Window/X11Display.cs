@@ -12,6 +12,10 @@ public static class X11Display
     public static bool IsReachable() =>
         IsReachable(Environment.GetEnvironmentVariable("DISPLAY"), File.Exists);
 
+    /// <summary>Why <see cref="IsReachable()"/> found no display, in a few words.</summary>
+    public static string Describe() =>
+        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display ? $"no X display answers at {display}" : "DISPLAY is not set";
+
     /// <summary>For a DISPLAY value such as ":0", ":1.0", "unix:2" or "host:0".</summary>
     public static bool IsReachable(string? display, Func<string, bool> socketExists)
     {

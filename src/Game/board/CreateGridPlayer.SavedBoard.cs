@@ -16,10 +16,20 @@ public partial class CreateGridPlayer
     /// <summary>"level" as read once at start-up, so a damaged value is reported once.</summary>
     private int savedLevel;
 
+    /// <summary>
+    /// A first run is a save with no "FirstGame" mark and no progress at all. A save whose mark was lost or damaged
+    /// beside a game under way keeps that game: it only gets its mark back, never the first-run board over its own.
+    /// </summary>
     private void WriteFirstRunValues()
     {
         if (PlayerPrefs.GetInt(SaveKeys.FirstGame, 0) != 0)
             return;
+        if (HoldsProgress())
+        {
+            Debug.Log("The save holds a game under way without its first-run mark; keeping the game.");
+            PlayerPrefs.SetInt(SaveKeys.FirstGame, 1);
+            return;
+        }
         PlayerPrefs.SetString(SaveKeys.ListContainerPlayer, FirstRunBoard);
         PlayerPrefs.SetString(SaveKeys.ListUnlockedPlayerNear, "0");
         PlayerPrefs.SetString(SaveKeys.ListUnlockedPlayerFar, "0");
@@ -29,6 +39,16 @@ public partial class CreateGridPlayer
         PlayerPrefs.SetInt(SaveKeys.SkillMayBay, 1);
         PlayerPrefs.SetInt(SaveKeys.SkillDongBang, 1);
         PlayerPrefs.SetInt(SaveKeys.FirstGame, 1);
+    }
+
+    private static bool HoldsProgress()
+    {
+        foreach (var key in SaveKeys.Progress)
+        {
+            if (PlayerPrefs.HasKey(key))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The saved level index; a negative one, which only a hand edit makes, plays as the first level.</summary>

@@ -8,14 +8,22 @@ namespace Kestrovar.Game.Board;
 /// <summary>
 /// Carries heroes by hand before the fight: press on a hero, carry it over the board at the offset it was grabbed
 /// at, let go to move it to a free cell, merge it with an equal hero, or put it back. The cell it goes to is the
-/// one a player aims at: that of the front-most other hero drawn under the pointer, else the cell under the held
-/// hero; the same cell is lit while the hero is held, and no other. The held hero is drawn in front of the board
-/// and a little raised; its colliders stay where it is.
+/// one a player aims at: that of the front-most other hero drawn under the pointer, else the cell under the
+/// pointer, else the cell under the held hero; the same cell is lit while the hero is held, and no other. The
+/// focus hand picks a hero up from its cell, carries it from cell to cell and drops it through the same rules.
+/// The held hero is drawn in front of the board and a little raised; its body stands on the aimed cell, so the
+/// cells and units flag it for that cell as for a hero standing there.
 /// </summary>
 public sealed class DragPlayer : MonoBehaviour
 {
     /// <summary>How far above its place the held hero is drawn, in its own heights.</summary>
     private const float LiftInHeights = 0.12f;
+
+    /// <summary>How far the pointer must go from its press, in canvas units, before the hero leaves its own cell: a click moves nothing.</summary>
+    private const float ClickSlop = 12f;
+
+    /// <summary>How far toward the camera the focus hand shows its hero from the cell's centre, in rows.</summary>
+    private const float FocusCarryNearer = 0.35f;
 
     public int IndexCurrentGrid;
     public GameObject? UnlockedPlayerPanel;
@@ -33,11 +41,20 @@ public sealed class DragPlayer : MonoBehaviour
     public GameObject? playerDel;
 
     private bool isMouseDragging;
+    private bool heldByFocus;
     private Vector3 tempPosPlayer;
     private Vector3 grabOffset;
     private ItemGridControl? litCell;
+    private ItemGridControl? aimedCell;
+    private CapsuleCollider? heldBody;
+    private Vector3 heldBodyCenter;
+    private Vector2 pressedAt;
+    private bool pointerTravelled;
 
     public bool IsHolding => isMouseDragging && target.Exists();
+
+    /// <summary>A hero is held by the focus hand (keys or controller) rather than by the pointer.</summary>
+    public bool HeldByFocus => IsHolding && heldByFocus;
 
     public static void SetMergePair(GameObject held, GameObject partner)
     {
@@ -71,6 +88,12 @@ public sealed class DragPlayer : MonoBehaviour
             // A fight started by key while a hero is in the hand: the hero goes back.
             if (isMouseDragging)
                 PutBack();
+            return;
+        }
+        if (heldByFocus)
+        {
+            if (isMouseDragging)
+                Aim(board, aimedCell);
             return;
         }
         if (!ReadPointer(out var pointer, out var pressed, out var released, out var held) || isMouseDragging && !held && !released)
@@ -118,14 +141,59 @@ public sealed class DragPlayer : MonoBehaviour
         target = ReturnClickedObject(pointer);
         if (target is null)
             return;
-        tempPosPlayer = target.transform.position;
+        Hold(target);
+        pressedAt = Letterbox.Current.ToCanvas(pointer);
+        pointerTravelled = false;
         grabOffset = PointerRay(pointer) is { } ray && GroundPoint(ray, tempPosPlayer.Y) is { } grabbed ? tempPosPlayer - grabbed : Vector3.Zero;
+    }
+
+    private void Hold(GameObject held)
+    {
+        target = held;
+        tempPosPlayer = held.transform.position;
         isMouseDragging = true;
-        if (target.GetComponent<PlayerController>() is { } unit)
+        if (held.GetComponent<PlayerController>() is { } unit)
             unit.isSelected = true;
+        heldBody = held.GetComponent<CapsuleCollider>();
+        heldBodyCenter = heldBody?.center ?? Vector3.Zero;
         var engine = Engine.Current;
-        engine.DrawnInFront = target.transform;
-        engine.DrawnInFrontLift = LiftInHeights * target.transform.lossyScale.Y;
+        engine.DrawnInFront = held.transform;
+        engine.DrawnInFrontLift = LiftInHeights * held.transform.lossyScale.Y;
+    }
+
+    /// <summary>The focus hand picks up the hero standing on the cell; false when there is none or a hand is full.</summary>
+    public bool PickUpFrom(int column, int row)
+    {
+        if (CreateGridPlayer.instance is not { isStartFight: false } board || isMouseDragging
+            || board.HeroOn(column, row) is not { } hero)
+            return false;
+        Hold(hero.gameObject);
+        grabOffset = Vector3.Zero;
+        heldByFocus = true;
+        CarryTo(column, row);
+        return true;
+    }
+
+    /// <summary>
+    /// The focus hand carries its hero over the cell: the hero is shown a little nearer the camera than the cell's
+    /// centre, so a hero standing there stays in sight, and the cell lights if it would land there.
+    /// </summary>
+    public void CarryTo(int column, int row)
+    {
+        if (!HeldByFocus || CreateGridPlayer.instance is not { } board || CellAt(board, column, row) is not { } cell)
+            return;
+        var grid = board.GameGrid;
+        var nearer = grid.GetLength(1) > 1 ? (grid[0, 1].transform.position - grid[0, 0].transform.position) * FocusCarryNearer : Vector3.Zero;
+        var at = cell.transform.position + nearer;
+        target!.transform.position = new Vector3(at.X, target.transform.position.Y, at.Z);
+        Aim(board, cell);
+    }
+
+    /// <summary>The focus hand lets go of its hero over the cell it carries it over.</summary>
+    public void DropHeld()
+    {
+        if (HeldByFocus && CreateGridPlayer.instance is { } board)
+            Release(board, aimedCell);
     }
 
     /// <summary>The hero under the pointer: the nearest solid collider on the camera's ray, if tagged "Player".</summary>
@@ -140,28 +208,61 @@ public sealed class DragPlayer : MonoBehaviour
     /// <summary>The held hero keeps its height and the offset it was grabbed at, and lights the cell it would go to.</summary>
     private void Carry(CreateGridPlayer board, Vector2 pointer)
     {
-        if (!target.Exists() || !target.CompareTag("Player") || target.GetComponent<PlayerController>() is not { } unit)
+        if (!target.Exists() || !target.CompareTag("Player"))
             return;
-        unit.isSelected = true;
-        IndexCurrentGrid = unit.indexGridCurrent;
         if (PointerRay(pointer) is not { } ray)
         {
-            Light(null);
+            Aim(board, null);
             return;
         }
         var at = target.transform.position;
         if (GroundPoint(ray, at.Y) is { } ground)
             target.transform.position = new Vector3(ground.X + grabOffset.X, at.Y, ground.Z + grabOffset.Z);
-        var cell = DropCell(board, ray);
+        Aim(board, DropCell(board, pointer, ray));
+    }
+
+    /// <summary>
+    /// The held hero aims at the cell (or at none): its body stands there for the cells and units to see, and the cell
+    /// lights where it would land.
+    /// </summary>
+    private void Aim(CreateGridPlayer board, ItemGridControl? cell)
+    {
+        aimedCell = cell;
+        if (!target.Exists() || target.GetComponent<PlayerController>() is not { } unit)
+        {
+            Light(null);
+            return;
+        }
+        unit.isSelected = true;
+        IndexCurrentGrid = unit.indexGridCurrent;
+        PlaceBody(cell);
         Light(cell is not null && Lands(board, unit, cell) ? cell : null);
     }
 
-    private void Release(CreateGridPlayer board, Vector2 pointer)
+    /// <summary>The held hero's body over the aimed cell's centre, else under its picture.</summary>
+    private void PlaceBody(ItemGridControl? cell)
+    {
+        if (heldBody is null || !heldBody.Exists())
+            return;
+        var hero = heldBody.transform;
+        if (cell is null)
+        {
+            heldBody.center = heldBodyCenter;
+            return;
+        }
+        var at = cell.transform.position;
+        var feet = new Vector3(at.X, hero.position.Y, at.Z);
+        heldBody.center = hero.InverseTransformPoint(feet + hero.TransformPoint(heldBodyCenter) - hero.position);
+    }
+
+    private void Release(CreateGridPlayer board, Vector2 pointer) =>
+        Release(board, target.Exists() && PointerRay(pointer) is { } ray ? DropCell(board, pointer, ray) : null);
+
+    private void Release(CreateGridPlayer board, ItemGridControl? cell)
     {
         EndHold();
         if (!target.Exists() || !target.CompareTag("Player") || target.GetComponent<PlayerController>() is not { } unit)
             return;
-        var cell = PointerRay(pointer) is { } ray ? DropCell(board, ray) : null;
         if (cell is null || IsOwnCell(unit, cell))
             target.transform.position = tempPosPlayer;
         else
@@ -172,7 +273,8 @@ public sealed class DragPlayer : MonoBehaviour
         board.SaveInfoPlayer();
     }
 
-    private void PutBack()
+    /// <summary>The held hero, by either hand, goes back to where it was picked up.</summary>
+    public void PutBack()
     {
         EndHold();
         if (!target.Exists())
@@ -180,12 +282,18 @@ public sealed class DragPlayer : MonoBehaviour
         target.transform.position = tempPosPlayer;
         if (target.GetComponent<PlayerController>() is { } unit)
             unit.isSelected = false;
+        // The hand is empty: a pointer let go later drops nothing.
+        target = null;
     }
 
-    /// <summary>The hand is empty again: the hero is drawn where it stands and no cell stays lit.</summary>
+    /// <summary>The hand is empty again: the hero is drawn and stands where it is, and no cell stays lit.</summary>
     private void EndHold()
     {
         isMouseDragging = false;
+        heldByFocus = false;
+        aimedCell = null;
+        PlaceBody(null);
+        heldBody = null;
         Engine.Current.DrawnInFront = null;
         Light(null);
     }
@@ -201,10 +309,14 @@ public sealed class DragPlayer : MonoBehaviour
 
     /// <summary>
     /// Where a release now would land: the cell of the front-most other hero whose body the pointer is over, else the
-    /// cell under the held hero's feet; null off the board.
+    /// cell under the pointer, else the cell under the held hero's feet; null off the board. Until the pointer has
+    /// left the place it pressed at, the hero's own cell.
     /// </summary>
-    private ItemGridControl? DropCell(CreateGridPlayer board, Ray ray)
+    private ItemGridControl? DropCell(CreateGridPlayer board, Vector2 pointer, Ray ray)
     {
+        pointerTravelled |= Vector2.Distance(Letterbox.Current.ToCanvas(pointer), pressedAt) > ClickSlop;
+        if (!pointerTravelled && target!.GetComponent<PlayerController>() is { } held)
+            return CellAt(board, held.indexColumn, held.indexRow);
         PlayerController? front = null;
         var nearest = float.PositiveInfinity;
         foreach (var hero in board.listAllPlayer)
@@ -217,7 +329,11 @@ public sealed class DragPlayer : MonoBehaviour
                 nearest = hit.distance;
             }
         }
-        return front is not null ? CellAt(board, front.indexColumn, front.indexRow) : CellUnder(board, target!.transform.position);
+        if (front is not null)
+            return CellAt(board, front.indexColumn, front.indexRow);
+        var feet = target!.transform.position;
+        return (GroundPoint(ray, board.GameGrid[0, 0].transform.position.Y) is { } pointed ? CellUnder(board, pointed) : null)
+            ?? CellUnder(board, feet);
     }
 
     private static ItemGridControl? CellAt(CreateGridPlayer board, int column, int row) =>

@@ -7,7 +7,8 @@ namespace Kestrovar.Game.Board;
 
 /// <summary>
 /// The duel search. Nobody is searched for: after 3 to 4 seconds a name from a fixed table is shown as the opponent
-/// found, then the level scene is loaded again as a duel. A countdown runs beside it in real time.
+/// found, then the level scene is loaded again as a duel. A countdown runs beside it in real time. Each opening of
+/// the panel searches afresh; closing it before the duel begins leaves the level as it was.
 /// </summary>
 public sealed class FindUserPVPControl : MonoBehaviour
 {
@@ -21,14 +22,27 @@ public sealed class FindUserPVPControl : MonoBehaviour
     private bool isStopCountDown;
     private float currCountdownValue;
 
-    protected override void Start()
+    private const string SearchingText = "Searching...";
+    private const float CountdownSeconds = 10f;
+
+    protected override void OnEnable()
     {
+        isStopCountDown = false;
+        SetText(NamePlayer1_Txt, SearchingText);
+        SetText(NumberCountDownTime_Txt, CountdownSeconds.ToString(CultureInfo.InvariantCulture));
         timerFindSuccess = Rng.Range(3f, 4f);
         enemyNameCheck();
         namePlayer1 = enemyName[Rng.Range(0, enemyName.Length)];
         ConstanceGame.NAME_PLAYER_1 = namePlayer1;
-        StartCoroutine(StartCountdown(10f));
+        StartCoroutine(StartCountdown(CountdownSeconds));
         StartCoroutine(waitShowPlayer1());
+    }
+
+    /// <summary>Leaves the search before the duel begins: the panel closes and its waits end with it.</summary>
+    public void PressCloseSearch()
+    {
+        SoundManager.IfSoundOn?.ClickAudioBtn();
+        gameObject.SetActive(false);
     }
 
     public void enemyNameCheck() => enemyName =

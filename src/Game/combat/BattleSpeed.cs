@@ -8,8 +8,9 @@ namespace Kestrovar.Game.Combat;
 /// <summary>
 /// The battle's x1 / x2 toggle, kept in the player's choices. From Fight until the end is detected the engine runs
 /// that many whole game frames per real frame, so a battle at x2 is the battle at x1 played faster, with the same
-/// result; the placing, the wait after the end and the end panel run at x1. The button shows in battle; the S key
-/// switches the speed at any time in the level, so it can be chosen before the fight. A brief notice names a new speed.
+/// result; the placing, the wait after the end and the end panel run at x1. The button shows in battle, where the
+/// speed action (S, LB) presses it; while placing the action switches the speed wherever FIGHT could be pressed, so
+/// it can be chosen before the fight, and never under a panel. A brief notice names a new speed.
 /// </summary>
 public sealed class BattleSpeed : MonoBehaviour
 {
@@ -39,7 +40,8 @@ public sealed class BattleSpeed : MonoBehaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.S))
+        if (Input.GetActionDown(InputAction.Speed) && CreateGridPlayer.instance is { isStartFight: false }
+            && Engine.Current.UI.ReachableButton("Fight_Btn") is not null)
             PressBattleSpeed();
     }
 

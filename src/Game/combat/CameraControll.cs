@@ -4,7 +4,8 @@ namespace Kestrovar.Game.Combat;
 
 /// <summary>
 /// The battle camera: holding the pointer and moving it orbits the camera around its target, the wheel zooms, and
-/// the camera glides to its wanted place each frame. Pitch stays between 20 and 80 degrees, zoom between 5 and 20.
+/// the camera glides to its wanted place each frame; on the controller the right stick orbits and the triggers zoom
+/// (right in, left out). Pitch stays between 20 and 80 degrees, zoom between 5 and 20.
 /// </summary>
 public sealed class CameraControll : MonoBehaviour
 {
@@ -21,6 +22,12 @@ public sealed class CameraControll : MonoBehaviour
     private float x;
     private float y;
 
+    /// <summary>Degrees a second the right stick turns the camera when pushed fully.</summary>
+    private const float StickTurn = 120f;
+
+    /// <summary>The share of the distance a held trigger zooms by in a second.</summary>
+    private const float TriggerZoom = 1.2f;
+
     protected override void Start()
     {
         var angles = transform.eulerAngles;
@@ -35,12 +42,18 @@ public sealed class CameraControll : MonoBehaviour
         if (target is null || cam is null)
             return;
         distance -= Input.GetAxis("Mouse ScrollWheel") * distance;
+        var pad = Engine.Current.Input;
+        var zoom = (pad.GetPadButton(PadButton.LT) ? 1f : 0f) - (pad.GetPadButton(PadButton.RT) ? 1f : 0f);
+        distance += zoom * TriggerZoom * Time.deltaTime * distance;
         distance = Math.Clamp(distance, minDistance, maxDistance);
         if (Input.GetMouseButton(0))
         {
             x += Input.GetAxis("Mouse X") * xSpeed * 0.02f;
             y -= Input.GetAxis("Mouse Y") * ySpeed * 0.02f;
         }
+        var stick = pad.GetStick(PadStick.Right);
+        x += stick.X * StickTurn * Time.deltaTime;
+        y += stick.Y * StickTurn * Time.deltaTime;
         y = ClampAngle(y, yMinLimit, yMaxLimit);
         var rotation = Rotations.Euler(y, x, 0f);
         var wanted = Vector3.Transform(target.position + new Vector3(0f, 0f, -distance), rotation);

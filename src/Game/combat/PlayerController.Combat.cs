@@ -30,6 +30,11 @@ public partial class PlayerController
     /// <summary>The ice a frozen enemy wears, loaded by path.</summary>
     public const string DongBangResource = "Skills/EffectDongBang";
 
+    /// <summary>The ice bursting off a unit that dies frozen, loaded by path.</summary>
+    public const string IceBreakResource = "Skills/EffectIceBreak";
+
+    private const float IceBreakSeconds = 1.5f;
+
     private const string ShotFlagFar = "isArcher";
     private const string ShotFlagMagic = "isPhepATK";
 
@@ -75,6 +80,7 @@ public partial class PlayerController
     private void Die(CreateGridPlayer board)
     {
         isDie = true;
+        BreakIce();
         if (isEnemy || isBoxCoin)
         {
             HP_Enemy?.SetActive(false);
@@ -116,6 +122,19 @@ public partial class PlayerController
             Destroy(DongBangPlayer);
         DongBangPlayer = null;
         return false;
+    }
+
+    /// <summary>
+    /// A unit that dies frozen would stay upright in its ice and look alive: the ice bursts off it and its pose moves
+    /// again, so it falls like any other.
+    /// </summary>
+    private void BreakIce()
+    {
+        if (!DongBangPlayer.Exists())
+            return;
+        if (Resources.Load(IceBreakResource) is { } burst)
+            Destroy(Instantiate(burst, transform.position, Quaternion.Identity), IceBreakSeconds);
+        Freeze(false);
     }
 
     /// <summary>Far and magic units stand and shoot; the attack clip releases the shot.</summary>

@@ -12,7 +12,7 @@ namespace Kestrovar.Game.Scenes;
 /// <summary>
 /// The level scene, read top to bottom: the board (built first, so it has started before the ground reads its
 /// material), the world around it, the enemy side, the main panel, the hidden panels that later screens fill and
-/// the hand that carries heroes, and the keys that press the buttons.
+/// the hand that carries heroes, the keys that press the buttons, and the focus of the keys and the controller.
 /// </summary>
 public static class GamePlayScene
 {
@@ -26,5 +26,6 @@ public static class GamePlayScene
         HiddenPanels.Build(refs);
         DragControllerBuilder.Build(refs);
         new GameObject("KeyButtons").AddComponent<KeyButtons>();
+        FocusRingBuilder.Build();
     }
 }

@@ -16,9 +16,11 @@ public static class PauseOverlayBuilder
         Ui.Picture(panel, null, new Color(0.04f, 0.05f, 0.08f, 0.7f));
         Ui.Label(panel.transform, "Paused_Txt", "PAUSED", Ui.Centre, new Vector2(0f, -30f), new Vector2(480f, 80f), 64f,
             Color.FromHex("#FFD84D"));
-        Ui.Label(panel.transform, "Resume_Txt", "PRESS P TO RESUME", Ui.Centre, new Vector2(0f, 40f), new Vector2(480f, 40f), 28f);
+        var resume = Ui.Label(panel.transform, "Resume_Txt", "PRESS P TO RESUME", Ui.Centre, new Vector2(0f, 40f), new Vector2(480f, 40f), 28f);
         panel.SetActive(false);
-        root.AddComponent<GamePause>().Paused_Panel = panel;
+        var pause = root.AddComponent<GamePause>();
+        pause.Paused_Panel = panel;
+        pause.Resume_Txt = resume;
         EngineObject.DontDestroyOnLoad(root);
     }
 }

@@ -12,6 +12,7 @@ public static class SoundPlayerBuilder
         var obj = new GameObject("SoundManager");
         var player = obj.AddComponent<SoundManager>();
         player.Click_Audio = Source(obj, SoundCues.Click);
+        player.Click_Audio.bus = AudioBus.Interface;
         player.Win_Audio = Source(obj, SoundCues.Win);
         player.Lose_Audio = Source(obj, SoundCues.Lose);
         player.MergePlayer_Audio = Source(obj, SoundCues.MergePlayer);

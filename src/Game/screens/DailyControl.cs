@@ -65,9 +65,16 @@ public sealed class DailyControl : MonoBehaviour
 
     public void CheckNoticeSetting() => NoticeRule.Apply(null, _imageNoticeDaily);
 
+    /// <summary>The padlock of a day's cover, which a claimed day leaves off for its tick.</summary>
+    public const string LockIcon = "Lock";
+
     private void ShowClaimedDays(int lastClaimed)
     {
         for (var i = 0; i < Daily_DaNhan_Image_Day.Length; i++)
-            Daily_DaNhan_Image_Day[i].SetActive(i + 1 <= lastClaimed);
+        {
+            var claimed = i + 1 <= lastClaimed;
+            Daily_DaNhan_Image_Day[i].SetActive(claimed);
+            Daily_Disable_Image_Day[i].transform.Find(LockIcon)?.gameObject.SetActive(!claimed);
+        }
     }
 }

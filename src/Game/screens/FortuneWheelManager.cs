@@ -41,7 +41,12 @@ public sealed class FortuneWheelManager : MonoBehaviour
     public double diffInMinute;
     public Text? quantity;
     public GameObject? VideoAds;
+
+    /// <summary>The button's caption: centred, or moved right off the video mark while the mark shows.</summary>
+    public Text? Spin_Txt;
     public GameObject? LuotQuay_Txt;
+
+    private const float VideoMarkRoom = 24f;
 
     // The timer text is renewed only when its whole seconds change, so the countdown allocates nothing per frame.
     private const int FullWaitShown = -1;
@@ -86,6 +91,8 @@ public sealed class FortuneWheelManager : MonoBehaviour
         var noSpinLeft = NumberTurnSpin <= 0;
         VideoAds?.SetActive(noSpinLeft);
         LuotQuay_Txt?.SetActive(!noSpinLeft);
+        if (Spin_Txt is not null)
+            Spin_Txt.margin = noSpinLeft ? new Vector4(VideoMarkRoom, 0f, 0f, 0f) : Vector4.Zero;
     }
 
     public void TurnWheel()

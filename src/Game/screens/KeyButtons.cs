@@ -1,42 +1,52 @@
+using Kestrovar.Game.Board;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game.Screens;
 
 /// <summary>
-/// The desktop player's keys for the level's buttons. A key presses its button only when a click at the button's
-/// centre would reach it, so a key does nothing under a panel or while the button is hidden or refused; of the
-/// close and continue buttons it presses the one on top. Alt+Enter is the window's, not Fight's.
+/// The player's keys and controller buttons for the level's buttons, by action. An action presses its button only
+/// when a click at the button's centre would reach it, so it does nothing under a panel or while the button is hidden
+/// or refused; of the close and continue buttons it presses the one on top. Back with a hero in either hand puts the
+/// hero back instead.
 /// </summary>
 public sealed class KeyButtons : MonoBehaviour
 {
-    private static readonly (KeyCode Key, string[] Buttons)[] Table =
+    /// <summary>Each action with the buttons it presses, the first reachable one of them.</summary>
+    public static readonly (InputAction Action, string[] Buttons)[] Table =
     [
-        (KeyCode.Space, ["Fight_Btn"]),
-        (KeyCode.Return, ["Fight_Btn"]),
-        (KeyCode.Alpha1, ["CreatePlayerNear_Btn"]),
-        (KeyCode.Alpha2, ["CreatePlayerFar_Btn"]),
-        (KeyCode.Alpha3, ["CreatePhep_Btn"]),
-        (KeyCode.Q, ["RobotSkill_Btn"]),
-        (KeyCode.W, ["MayBaySkill_Btn"]),
-        (KeyCode.E, ["DongBangSkill_Btn"]),
-        (KeyCode.Backspace, ["CloseVideo_Btn", "CloseAlert_Btn", "CloseTuTorial_Btn", "CloseSpin_Btn", "Close_Btn", "Replay_Btn"]),
+        (InputAction.Fight, ["Fight_Btn"]),
+        (InputAction.BuyNear, ["CreatePlayerNear_Btn"]),
+        (InputAction.BuyFar, ["CreatePlayerFar_Btn"]),
+        (InputAction.BuyMagic, ["CreatePhep_Btn"]),
+        (InputAction.Robot, ["RobotSkill_Btn"]),
+        (InputAction.Plane, ["MayBaySkill_Btn"]),
+        (InputAction.Freeze, ["DongBangSkill_Btn"]),
+        (InputAction.Speed, ["BattleSpeed_Btn"]),
+        (InputAction.Back, ["CloseVideo_Btn", "CloseAlert_Btn", "CloseTuTorial_Btn", "CloseSpin_Btn", "CloseSearch_Btn", "Close_Btn", "Replay_Btn"]),
     ];
+
+    /// <summary>The button the action would press now, or null.</summary>
+    public static Button? ReachableFor(string[] buttons)
+    {
+        foreach (var name in buttons)
+        {
+            if (Engine.Current.UI.ReachableButton(name) is { } button)
+                return button;
+        }
+        return null;
+    }
 
     protected override void Update()
     {
         var input = Engine.Current.Input;
-        foreach (var (key, buttons) in Table)
+        foreach (var (action, buttons) in Table)
         {
-            if (!input.GetKeyDown(key) || key == KeyCode.Return && input.AltHeld)
+            if (!input.GetActionDown(action))
                 continue;
-            foreach (var name in buttons)
-            {
-                if (Engine.Current.UI.ReachableButton(name) is { } button)
-                {
-                    button.onClick.Invoke();
-                    break;
-                }
-            }
+            if (action == InputAction.Back && DragPlayer.instance is { IsHolding: true } hand)
+                hand.PutBack();
+            else
+                ReachableFor(buttons)?.onClick.Invoke();
         }
     }
 }

@@ -3,7 +3,7 @@ using Kestrovar.Platform;
 
 namespace Kestrovar.Game.Screens;
 
-/// <summary>The settings panel: the sound switch and the close button.</summary>
+/// <summary>The settings panel: the sound switch, the way to the options panel, and the close button.</summary>
 public sealed class SettingControl : MonoBehaviour
 {
     /// <summary>0: the sound-off picture, 1: the sound-on picture.</summary>
@@ -11,6 +11,7 @@ public sealed class SettingControl : MonoBehaviour
     public Image SoundImage = null!;
     public bool isOnSound;
     public int statusSound;
+    public OptionsControl? OptionsPanel;
 
     protected override void Start() => SetImageStatusSound();
 
@@ -29,6 +30,12 @@ public sealed class SettingControl : MonoBehaviour
         isOnSound = !isOnSound;
         PlayerPrefs.SetInt(SaveKeys.isOnSound, wasOn ? 0 : 1);
         SetImageStatusSound();
+    }
+
+    public void PressOptions()
+    {
+        SoundManager.IfSoundOn?.ClickAudioBtn();
+        OptionsPanel?.Open();
     }
 
     public void PressClose()

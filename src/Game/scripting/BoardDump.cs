@@ -74,8 +74,9 @@ public static class BoardDump
     private static void WriteScreenPoints(Utf8JsonWriter json, GameObject obj)
     {
         var feet = obj.transform.position;
+        // Straight above the feet: a held hero's body stands on the cell it aims at, away from its picture.
         var head = obj.GetComponent<CapsuleCollider>() is { } body
-            ? obj.transform.TransformPoint(body.center + new Vector3(0f, body.height / 2f, 0f))
+            ? obj.transform.TransformPoint(new Vector3(0f, body.center.Y + body.height / 2f, 0f))
             : feet;
         var engine = Engine.Current;
         if (engine.DrawnInFront is { } held && obj.transform.IsChildOf(held))

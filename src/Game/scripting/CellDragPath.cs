@@ -5,9 +5,9 @@ namespace Kestrovar.Game.Scripting;
 
 /// <summary>
 /// Carries a hero from one cell to another the way a player's hand does, through the real pointer: press on the
-/// hero where the screen shows its body, move in even steps to the target cell's screen point, hold there a
-/// moment so the hero settles under the pointer and the cells see it, release, and let the save happen. Scripts
-/// and tests share it.
+/// hero where the screen shows its body, move in even steps to a point of the target cell's tile that no other
+/// hero's body hides, hold there a moment so the cells see it, release, and let the save happen. Scripts and tests
+/// share it.
 /// </summary>
 public static class CellDragPath
 {
@@ -27,7 +27,7 @@ public static class CellDragPath
         if (board.HeroOn(fromColumn, fromRow)?.gameObject is not { } hero)
             return $"nothing stands on cell ({fromColumn},{fromRow})";
         var from = VisiblePoint(camera, hero);
-        var to = from is null ? null : AimFor(camera, hero, from.Value, board.GameGrid[toColumn, toRow].transform.position);
+        var to = from is null ? null : AimFor(camera, board, hero, toColumn, toRow);
         if (from is null || to is null)
             return $"the hero on ({fromColumn},{fromRow}) or the cell ({toColumn},{toRow}) cannot be pressed on screen";
         host.Press(from.Value);
@@ -64,16 +64,42 @@ public static class CellDragPath
         return null;
     }
 
+    /// <summary>Where on a cell's tile to point, as shares of the cell's width and depth: its centre first.</summary>
+    private static readonly (float Across, float Along)[] TilePoints =
+        [(0f, 0f), (0f, 0.3f), (0f, -0.3f), (0.3f, 0f), (-0.3f, 0f), (0f, 0.42f), (0.3f, 0.3f), (-0.3f, 0.3f),
+            (0.42f, 0f), (-0.42f, 0f), (0.42f, 0.3f), (-0.42f, 0.3f), (0.42f, -0.3f), (-0.42f, -0.3f)];
+
     /// <summary>
-    /// Where to let go so that the hero, held at the offset it was pressed at, stands on the cell: the pressed point
-    /// moved over the ground by as much as the feet must move.
+    /// Where to let go so that the hero lands on the cell: a point of its tile that the body of no hero standing
+    /// elsewhere covers on screen (a hand aims at the hero under the pointer before the tile).
     /// </summary>
-    private static Vector2? AimFor(Camera camera, GameObject hero, Vector2 pressed, Vector3 cell)
+    private static Vector2? AimFor(Camera camera, CreateGridPlayer board, GameObject held, int column, int row)
     {
-        var feet = hero.transform.position;
-        var ray = camera.ScreenPointToRay(new Vector3(Letterbox.Current.ToScreen(pressed), 0f));
-        if (DragPlayer.GroundPoint(ray, feet.Y) is not { } grabbed)
-            return null;
-        return CanvasPoints.OfWorld(new Vector3(cell.X, feet.Y, cell.Z) + (grabbed - feet) with { Y = 0f });
+        var grid = board.GameGrid;
+        var centre = grid[column, row].transform.position;
+        var across = grid[1, 0].transform.position - grid[0, 0].transform.position;
+        var along = grid[0, 1].transform.position - grid[0, 0].transform.position;
+        var occupant = board.HeroOn(column, row)?.gameObject;
+        foreach (var (a, b) in TilePoints)
+        {
+            if (CanvasPoints.OfWorld(centre + across * a + along * b) is not { } point)
+                continue;
+            var ray = camera.ScreenPointToRay(new Vector3(Letterbox.Current.ToScreen(point), 0f));
+            if (!CoveredByAnother(board, ray, held, occupant))
+                return point;
+        }
+        return null;
+    }
+
+    private static bool CoveredByAnother(CreateGridPlayer board, Ray ray, GameObject held, GameObject? occupant)
+    {
+        foreach (var hero in board.listAllPlayer)
+        {
+            if (hero == held || hero == occupant || !hero.Exists() || !hero.activeInHierarchy)
+                continue;
+            if (hero.GetComponent<CapsuleCollider>() is { } body && body.Raycast(ray, out _, float.PositiveInfinity))
+                return true;
+        }
+        return false;
     }
 }

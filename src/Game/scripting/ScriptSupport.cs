@@ -5,6 +5,7 @@ using Kestrovar.Game.Services;
 using Kestrovar.Platform;
 using Kestrovar.Platform.Scripting;
 using Kestrovar.Platform.Services.Ads;
+using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Game.Scripting;
 
@@ -17,7 +18,9 @@ namespace Kestrovar.Game.Scripting;
 /// <item>"cells": each cell's list of units counted on it, and its outline;</item>
 /// <item>"video": whether a rewarded video shows, the seconds it has left, and the purpose it pays;</item>
 /// <item>"badges", "calendar", "wheel": the reward screens (<see cref="RewardsDump"/>);</item>
-/// <item>"sounds": every cue started so far, in order; null in a window whose sound device plays them.</item>
+/// <item>"sounds": every cue started so far, in order; null in a window whose sound device plays them;</item>
+/// <item>"focus", "lastInput": the focus of the keys and the controller, and the hand used last (<see cref="FocusDump"/>);</item>
+/// <item>"choices": the player's choices in force, as choices.json keeps them.</item>
 /// </list>
 /// Which panels are shown is in the built-in "panels" section.
 /// </summary>
@@ -34,9 +37,11 @@ public static class ScriptSupport
         script.AddDumpSection("cells", (_, json) => WriteCells(json));
         script.AddDumpSection("video", (context, json) => WriteVideo(context.Engine, json));
         script.AddDumpSection("sounds", (context, json) => WriteSounds(context.Engine, json));
+        script.AddDumpSection("choices", (context, json) => context.Engine.Services.Get<PlayerChoices>().Write(json));
         BoardDump.Add(script);
         RewardsDump.Add(script);
         UnitDisplayDump.Add(script);
+        FocusDump.Add(script);
     }
 
     private static void DragCell(ScriptContext context, ScriptArguments args)

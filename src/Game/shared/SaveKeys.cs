@@ -1,3 +1,5 @@
+using Kestrovar.Platform.Storage;
+
 namespace Kestrovar.Game.Shared;
 
 /// <summary>
@@ -42,4 +44,44 @@ public static class SaveKeys
     public const string isOnSound = "isOnSound";
     public const string CountOpenAds = "CountOpenAds";
     public const string TimeShowAdsGameOver = "TimeShowAdsGameOver";
+
+    /// <summary>What each key holds, so a save whose values were written as the other JSON kind still reads right.</summary>
+    public static readonly IReadOnlyDictionary<string, PreferenceKind> Kinds = new Dictionary<string, PreferenceKind>(StringComparer.Ordinal)
+    {
+        [level] = PreferenceKind.Int,
+        [mCoin] = PreferenceKind.Text,
+        [FirstGame] = PreferenceKind.Int,
+        [Tutorial] = PreferenceKind.Int,
+        [ListContainerPlayer] = PreferenceKind.Text,
+        [ListUnlockedPlayerNear] = PreferenceKind.Text,
+        [ListUnlockedPlayerFar] = PreferenceKind.Text,
+        [ListUnlockedPlayerPhep] = PreferenceKind.Text,
+        [CurrentCoinBuyNear] = PreferenceKind.Int,
+        [CurrentCoinBuyFar] = PreferenceKind.Int,
+        [CurrentCoinBuyPhep] = PreferenceKind.Int,
+        [SkillRobot] = PreferenceKind.Int,
+        [SkillMayBay] = PreferenceKind.Int,
+        [SkillDongBang] = PreferenceKind.Int,
+        [IndexDayGift] = PreferenceKind.Int,
+        [CheckDaNhanGiftDay] = PreferenceKind.Int,
+        [DateDaily] = PreferenceKind.Text,
+        [NumberTurnSpin] = PreferenceKind.Int,
+        [TimeLucky] = PreferenceKind.Text,
+        [isHet2VongQuay] = PreferenceKind.Int,
+        [isOnSound] = PreferenceKind.Int,
+        [CountOpenAds] = PreferenceKind.Int,
+        [TimeShowAdsGameOver] = PreferenceKind.Int,
+    };
+
+    /// <summary>
+    /// The keys only play writes: a save holding any of them is a game under way, never a first run, whatever
+    /// "FirstGame" reads. Left out are those every start writes (the start count, the remote copy, the first spins)
+    /// and the sound setting.
+    /// </summary>
+    public static readonly string[] Progress =
+    [
+        level, mCoin, Tutorial, ListContainerPlayer, ListUnlockedPlayerNear, ListUnlockedPlayerFar, ListUnlockedPlayerPhep,
+        CurrentCoinBuyNear, CurrentCoinBuyFar, CurrentCoinBuyPhep, SkillRobot, SkillMayBay, SkillDongBang,
+        IndexDayGift, CheckDaNhanGiftDay, DateDaily, TimeLucky, isHet2VongQuay,
+    ];
 }

@@ -24,6 +24,18 @@ public static class SpriteIds
     public const string Plane = "plane";
     public const string Snowflake = "snowflake";
 
+    /// <summary>A key cap or controller button that names what presses a button.</summary>
+    public const string Badge = "badge";
+
+    /// <summary>The ring around what the keys and the controller press: a thick frame with corner brackets.</summary>
+    public const string FocusRing = "focus_ring";
+
+    public const string Tick = "tick";
+
+    /// <summary>Upright bars across the image, a pattern that tells an area apart without its colour.</summary>
+    public const string Stripes = "stripes";
+
     public static readonly string[] All =
-        [Rounded, Circle, Coin, Video, Star, Lock, Gift, Gear, SpeakerOn, SpeakerOff, Sword, Bow, Staff, Robot, Plane, Snowflake];
+        [Rounded, Circle, Coin, Video, Star, Lock, Gift, Gear, SpeakerOn, SpeakerOff, Sword, Bow, Staff, Robot, Plane, Snowflake,
+            Badge, FocusRing, Stripes, Tick];
 }

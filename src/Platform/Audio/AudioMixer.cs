@@ -1,8 +1,8 @@
 namespace Kestrovar.Platform.Audio;
 
 /// <summary>
-/// The game's one mix: every voice that sources start is summed here, scaled by the master gain and held under
-/// full scale by a limiter, then handed to the outputs (the device's stream, a capture file). Voices advance
+/// The game's one mix: every voice that sources start is summed here, the effects by the effects volume, all of it
+/// scaled by the master volume and gain and held under full scale by a limiter, then handed to the outputs (the device's stream, a capture file). Voices advance
 /// with the frames, so the game sees a clip sounding for exactly its length whether or not anything listens;
 /// with no output the samples are only counted, not mixed.
 /// </summary>
@@ -18,6 +18,7 @@ public sealed class AudioMixer
 
     private readonly List<IAudioOutput> outputs = new();
     private readonly float[] block = new float[BlockSamples];
+    private readonly float[] interfaceBlock = new float[BlockSamples];
     private readonly PeakLimiter limiter = new(SampleRate);
     private Voice[] voices = new Voice[16];
     private int voiceCount;
@@ -27,8 +28,28 @@ public sealed class AudioMixer
     /// <summary>Goes to 0 over a fade when the mix pauses and back to 1 when it resumes, so a pause clicks neither way.</summary>
     private float pauseLevel = 1f;
 
+    /// <summary>How long the coming pause and its resume fade; back to <see cref="FadeSamples"/> once the sound is whole again.</summary>
+    private int pauseFadeSamples = FadeSamples;
+
+    private GlidingLevel masterVolume = new(1f);
+    private GlidingLevel effectsVolume = new(1f);
+
     /// <summary>Scales the whole mix, leaving room for many cues at once before the limiter has to act.</summary>
     public float MasterGain { get; set; } = 0.7f;
+
+    /// <summary>The player's volume of the whole mix, 0 to 1; a change glides over a fade, so a slider drag does not crackle.</summary>
+    public float MasterVolume
+    {
+        get => masterVolume.Target;
+        set => masterVolume.Target = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>The player's volume of the effects (every sound but the interface's), 0 to 1, gliding like the master.</summary>
+    public float EffectsVolume
+    {
+        get => effectsVolume.Target;
+        set => effectsVolume.Target = Math.Clamp(value, 0f, 1f);
+    }
 
     /// <summary>While paused the voices hold where they are and the outputs get silence (after a short fade).</summary>
     public bool Paused { get; set; }
@@ -43,7 +64,7 @@ public sealed class AudioMixer
     public void RemoveOutput(IAudioOutput output) => outputs.Remove(output);
 
     /// <summary>Starts a voice for the clip and returns its handle.</summary>
-    public int Play(AudioClip clip, float volume, bool loop)
+    public int Play(AudioClip clip, float volume, bool loop, AudioBus bus = AudioBus.Effects)
     {
         if (RecordsCues)
             Played.Add(clip.name);
@@ -52,7 +73,7 @@ public sealed class AudioMixer
         if (voiceCount == voices.Length)
             Array.Resize(ref voices, voices.Length * 2);
         var id = nextId++;
-        voices[voiceCount++] = new Voice { Id = id, Clip = clip, Gain = Math.Clamp(volume, 0f, 1f), Loop = loop, FadeLeft = -1 };
+        voices[voiceCount++] = new Voice { Id = id, Clip = clip, Gain = Math.Clamp(volume, 0f, 1f), Loop = loop, FadeLeft = -1, Bus = bus };
         return id;
     }
 
@@ -89,17 +110,25 @@ public sealed class AudioMixer
         output.Clear();
         if (Paused && pauseLevel == 0f)
             return;
+        var interfaceSounds = interfaceBlock.AsSpan(0, output.Length);
+        interfaceSounds.Clear();
         for (var i = 0; i < voiceCount; i++)
-            MixVoice(ref voices[i], output);
+            MixVoice(ref voices[i], voices[i].Bus == AudioBus.Interface ? interfaceSounds : output);
         RemoveFinished();
-        var step = (Paused ? -1f : 1f) / FadeSamples;
+        var step = (Paused ? -1f : 1f) / pauseFadeSamples;
         for (var i = 0; i < output.Length; i++)
         {
-            output[i] *= MasterGain * pauseLevel;
+            var mixed = output[i] * effectsVolume.Next() + interfaceSounds[i];
+            output[i] = mixed * masterVolume.Next() * MasterGain * pauseLevel;
             pauseLevel = Math.Clamp(pauseLevel + step, 0f, 1f);
         }
+        if (!Paused && pauseLevel == 1f)
+            pauseFadeSamples = FadeSamples;
         limiter.Process(output);
     }
+
+    /// <summary>The next pause fades the sound out over <paramref name="seconds"/>, and its resume brings it back as slowly.</summary>
+    public void FadeNextPause(float seconds) => pauseFadeSamples = Math.Max(1, (int)(seconds * SampleRate));
 
     private void Produce(Span<float> samples)
     {
@@ -188,5 +217,21 @@ public sealed class AudioMixer
         public float Gain;
         public bool Loop;
         public int FadeLeft;
+        public AudioBus Bus;
+    }
+
+    /// <summary>A volume that moves to its target over one fade instead of jumping there.</summary>
+    private struct GlidingLevel(float level)
+    {
+        private float level = level;
+
+        public float Target { get; set; } = level;
+
+        public float Next()
+        {
+            if (level != Target)
+                level = Math.Abs(Target - level) <= 1f / FadeSamples ? Target : level + MathF.Sign(Target - level) / (float)FadeSamples;
+            return level;
+        }
     }
 }

@@ -11,13 +11,16 @@ public sealed class AudioSource : Behaviour
 
     public bool loop { get; set; }
 
+    /// <summary>Effects answer to the effects volume; the interface's sounds only to the master.</summary>
+    public AudioBus bus { get; set; }
+
     public bool isPlaying => voice != 0 && Mixer.IsPlaying(voice);
 
     public void Play()
     {
         Stop();
         if (clip is not null)
-            voice = Mixer.Play(clip, volume, loop);
+            voice = Mixer.Play(clip, volume, loop, bus);
     }
 
     public void Stop()

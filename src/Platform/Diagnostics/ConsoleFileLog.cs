@@ -16,6 +16,7 @@ public sealed class ConsoleFileLog : ILog, IDisposable
 
     private readonly object gate = new();
     private readonly TextWriter console;
+    private readonly Func<string, Stream> open;
     private StreamWriter? file;
 
     public ConsoleFileLog(string dataFolder, string fileName = DefaultFileName)
@@ -32,15 +33,9 @@ public sealed class ConsoleFileLog : ILog, IDisposable
     internal ConsoleFileLog(string filePath, TextWriter console, Func<string, Stream> open)
     {
         this.console = console;
+        this.open = open;
         FilePath = filePath;
-        try
-        {
-            file = new StreamWriter(open(FilePath)) { AutoFlush = true };
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            console.WriteLine($"{ErrorPrefix}log file {FilePath} could not be opened: {e.Message}");
-        }
+        file = TryOpen();
     }
 
     public string FilePath { get; }
@@ -49,10 +44,33 @@ public sealed class ConsoleFileLog : ILog, IDisposable
 
     public void LogError(string line) => Write(ErrorPrefix + line);
 
+    /// <summary>Opens the log file again at its path: the data folder it was in was replaced by a new one.</summary>
+    public void Reopen()
+    {
+        lock (gate)
+        {
+            Drop();
+            file = TryOpen();
+        }
+    }
+
     public void Dispose()
     {
         lock (gate)
             Drop();
+    }
+
+    private StreamWriter? TryOpen()
+    {
+        try
+        {
+            return new StreamWriter(open(FilePath)) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            console.WriteLine($"{ErrorPrefix}log file {FilePath} could not be opened: {e.Message}");
+            return null;
+        }
     }
 
     private static Stream OpenFile(string path)

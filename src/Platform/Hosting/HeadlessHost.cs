@@ -78,6 +78,15 @@ public class HeadlessHost
         RunFrames(1);
     }
 
+    /// <summary>Presses the controller button for one frame and lets go of it for the next.</summary>
+    public void TapPad(PadButton button)
+    {
+        Engine.Input.SetPadButton(button, true);
+        RunFrames(1);
+        Engine.Input.SetPadButton(button, false);
+        RunFrames(1);
+    }
+
     /// <summary>Presses at one point, moves in even steps over <paramref name="seconds"/>, releases at the other.</summary>
     public void Drag(Vector2 from, Vector2 to, float seconds = 0.3f)
     {

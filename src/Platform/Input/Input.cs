@@ -27,6 +27,9 @@ public static class Input
 
     public static bool GetKey(KeyCode key) => State.GetKey(key);
 
+    /// <summary>The action's key or controller button was pressed this frame.</summary>
+    public static bool GetActionDown(InputAction action) => State.GetActionDown(action);
+
     /// <summary>"Mouse X" and "Mouse Y" (right and up are positive) and "Mouse ScrollWheel" (0.1 a notch).</summary>
     public static float GetAxis(string axis) => axis switch
     {

@@ -1,7 +1,7 @@
 namespace Kestrovar.Platform;
 
 /// <summary>
-/// Pointer, wheel, keys and touches of the current frame. The host (window or script) writes the raw state before a
+/// Pointer, wheel, keys, controller buttons and touches of the current frame. The host (window or script) writes the raw state before a
 /// frame; the engine derives this frame's presses and releases from it. A press that starts on a UI element belongs
 /// to the UI until it is released, and the 3D scene does not see it.
 /// </summary>
@@ -11,7 +11,13 @@ public sealed class InputState
     private readonly bool[] keysHeld = new bool[KeyCount];
     private readonly bool[] keysPrev = new bool[KeyCount];
     private readonly bool[] keysTapped = new bool[KeyCount];
+    private readonly bool[] keysTappedWithAlt = new bool[KeyCount];
+    private static readonly int PadCount = Enum.GetValues<PadButton>().Length;
+    private readonly bool[] padHeld = new bool[PadCount];
+    private readonly bool[] padPrev = new bool[PadCount];
+    private readonly bool[] padTapped = new bool[PadCount];
     private readonly List<Touch> touches = new();
+    private readonly Vector2[] sticks = new Vector2[2];
     private Vector2 rawPosition;
     private bool rawHeld;
     private bool prevHeld;
@@ -38,6 +44,18 @@ public sealed class InputState
 
     public IReadOnlyList<Touch> Touches => touches;
 
+    /// <summary>
+    /// While a panel takes the next key for itself (the options panel binding one), no action answers: the key binds
+    /// and does nothing else. The keys themselves still read.
+    /// </summary>
+    public bool ActionsHeld { get; set; }
+
+    /// <summary>What the player used last; the mouse until a key or a controller says otherwise.</summary>
+    public InputDevice LastInput { get; private set; }
+
+    /// <summary>Which keys and controller buttons press which of the player's actions.</summary>
+    public InputBindings Bindings { get; set; } = new();
+
     /// <summary>Counts the scene loads; a host holding input back for later frames drops it when this changes.</summary>
     public int SceneLoads { get; private set; }
 
@@ -57,6 +75,31 @@ public sealed class InputState
 
     /// <summary>A press of the key within the coming frame, counted even if the key is already up again.</summary>
     public void TapKey(KeyCode key) => keysTapped[(int)key] = true;
+
+    /// <summary>A press of the key made while Alt was down, as the window's queue of key events tells it, though Alt may be up again.</summary>
+    public void TapKeyWithAlt(KeyCode key)
+    {
+        keysTapped[(int)key] = true;
+        keysTappedWithAlt[(int)key] = true;
+    }
+
+    public void SetPadButton(PadButton button, bool held) => padHeld[(int)button] = held;
+
+    /// <summary>A press of the controller button within the coming frame, counted even if it is already up again.</summary>
+    public void TapPadButton(PadButton button) => padTapped[(int)button] = true;
+
+    public bool GetPadButton(PadButton button) => padHeld[(int)button];
+
+    /// <summary>Holds the stick at <paramref name="at"/>, each axis -1 to 1 (right and down are positive).</summary>
+    public void SetStick(PadStick stick, Vector2 at) => sticks[(int)stick] = Vector2.Clamp(at, -Vector2.One, Vector2.One);
+
+    public Vector2 GetStick(PadStick stick) => sticks[(int)stick];
+
+    public bool GetPadButtonDown(PadButton button) =>
+        padHeld[(int)button] && !padPrev[(int)button] || padTapped[(int)button];
+
+    /// <summary>Whether the coming frame gets a press of the controller button that is already up again.</summary>
+    public bool IsPadTapPending(PadButton button) => padTapped[(int)button];
 
     public void SetTouches(ReadOnlySpan<Touch> current)
     {
@@ -79,10 +122,56 @@ public sealed class InputState
     /// <summary>Whether the coming frame gets a press of the key that is already up again.</summary>
     public bool IsTapPending(KeyCode key) => keysTapped[(int)key];
 
-    /// <summary>Alt is down, or was pressed within this frame (a quick Alt+Enter comes in one read of the keys).</summary>
-    public bool AltHeld => GetKey(KeyCode.LeftAlt) || GetKey(KeyCode.RightAlt) || GetKeyDown(KeyCode.LeftAlt) || GetKeyDown(KeyCode.RightAlt);
+    /// <summary>Whether that press was made with Alt down.</summary>
+    public bool IsTapPendingWithAlt(KeyCode key) => keysTappedWithAlt[(int)key];
+
+    /// <summary>
+    /// Alt is down, or was pressed within this frame (a quick Alt+Enter may come in one read of the keys). One let go
+    /// in the read that brings Enter only the window's key events can tell: <see cref="TapKeyWithAlt"/>.
+    /// </summary>
+    public bool AltHeld => IsAlt(keysHeld) || IsAlt(keysTapped);
+
+    private static bool IsAlt(bool[] keys) => keys[(int)KeyCode.LeftAlt] || keys[(int)KeyCode.RightAlt];
 
     public bool GetKeyDown(KeyCode key) => keysHeld[(int)key] && !keysPrev[(int)key] || keysTapped[(int)key];
+
+    /// <summary>The key was pressed this frame with Alt down: so the window's queue says, or Alt is down or pressed now.</summary>
+    public bool GetKeyDownWithAlt(KeyCode key) => keysTappedWithAlt[(int)key] || GetKeyDown(key) && AltHeld;
+
+    /// <summary>Alt+Enter, the window's fullscreen chord, was pressed this frame.</summary>
+    public bool FullscreenChordDown => GetKeyDownWithAlt(KeyCode.Return);
+
+    /// <summary>One of the action's keys or its controller button was pressed this frame (Enter with Alt presses only fullscreen).</summary>
+    public bool GetActionDown(InputAction action)
+    {
+        if (ActionsHeld)
+            return false;
+        if (action == InputAction.Fullscreen && FullscreenChordDown)
+            return true;
+        var keys = Bindings.Keys(action);
+        for (var i = 0; i < keys.Count; i++)
+        {
+            if (GetKeyDown(keys[i]) && !(keys[i] == KeyCode.Return && GetKeyDownWithAlt(KeyCode.Return)))
+                return true;
+        }
+        var pad = Bindings.Pad(action);
+        return pad != PadButton.None && GetPadButtonDown(pad);
+    }
+
+    /// <summary>One of the action's keys or its controller button is held.</summary>
+    public bool GetAction(InputAction action)
+    {
+        if (ActionsHeld)
+            return false;
+        var keys = Bindings.Keys(action);
+        for (var i = 0; i < keys.Count; i++)
+        {
+            if (GetKey(keys[i]))
+                return true;
+        }
+        var pad = Bindings.Pad(action);
+        return pad != PadButton.None && GetPadButton(pad);
+    }
 
     internal void BeginFrame()
     {
@@ -96,11 +185,43 @@ public sealed class InputState
         prevHeld = rawHeld;
         Scroll = rawScroll;
         rawScroll = 0f;
+        LastInput = DeviceOfThisFrame() ?? LastInput;
         if (voidPress)
         {
             voidPress = rawHeld;
             PointerHeld = PointerDown = PointerUp = false;
         }
+    }
+
+    /// <summary>A stick counts as used past this far from its centre.</summary>
+    private const float StickUsed = 0.5f;
+
+    /// <summary>The device that did something new this frame, the mouse first; null when none did.</summary>
+    private InputDevice? DeviceOfThisFrame()
+    {
+        if (PointerDelta != Vector2.Zero || PointerDown || Scroll != 0f || TouchBegan())
+            return InputDevice.Mouse;
+        for (var i = 1; i < KeyCount; i++)
+        {
+            if (GetKeyDown((KeyCode)i))
+                return InputDevice.Keys;
+        }
+        for (var i = 1; i < PadCount; i++)
+        {
+            if (GetPadButtonDown((PadButton)i))
+                return InputDevice.Pad;
+        }
+        return sticks[0].Length() > StickUsed || sticks[1].Length() > StickUsed ? InputDevice.Pad : null;
+    }
+
+    private bool TouchBegan()
+    {
+        foreach (var t in touches)
+        {
+            if (t.phase == TouchPhase.Began)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -129,10 +250,13 @@ public sealed class InputState
         SettleKeys();
     }
 
-    /// <summary>The keys held now are what the next frame compares against; no tap is left over for it.</summary>
+    /// <summary>The keys and buttons held now are what the next frame compares against; no tap is left over for it.</summary>
     private void SettleKeys()
     {
         Array.Copy(keysHeld, keysPrev, KeyCount);
         Array.Clear(keysTapped);
+        Array.Clear(keysTappedWithAlt);
+        Array.Copy(padHeld, padPrev, PadCount);
+        Array.Clear(padTapped);
     }
 }

@@ -5,8 +5,9 @@ namespace Kestrovar.Platform;
 /// <summary>
 /// Each fixed step: moves the bodies, takes every collider's world shape once, finds the overlapping pairs with a
 /// sweep along x, and raises the callbacks from the difference between this step's pairs and the last step's (Exit
-/// first, then Enter and Stay), then does the same for the 2D UI triggers. A pair whose collider is disabled, hidden
-/// or destroyed is forgotten without an Exit. Colliders made during the callbacks take part from the next step.
+/// first, then Enter and Stay; of a trigger and a solid collider, the trigger's side first), then does the same for
+/// the 2D UI triggers. A pair whose collider is disabled, hidden or destroyed is forgotten without an Exit. Colliders
+/// made during the callbacks take part from the next step.
 /// </summary>
 public sealed class PhysicsWorld(Engine engine)
 {
@@ -202,10 +203,12 @@ public sealed class PhysicsWorld(Engine engine)
     private bool IsStillTouching(in ColliderPair<Collider> pair) =>
         pairs.Contains(pair.Key) && pair.A.TakesPart && pair.B.TakesPart;
 
+    /// <summary>A trigger volume hears of what is in it before that thing hears of the volume.</summary>
     private static void SendBothWays(in ColliderPair<Collider> pair, PhysicsMessage message)
     {
-        PhysicsMessages.Send(pair.A, pair.A.body, message, pair.B);
-        PhysicsMessages.Send(pair.B, pair.B.body, message, pair.A);
+        var (first, second) = pair.B.isTrigger && !pair.A.isTrigger ? (pair.B, pair.A) : (pair.A, pair.B);
+        PhysicsMessages.Send(first, first.body, message, second);
+        PhysicsMessages.Send(second, second.body, message, first);
     }
 
     private void Step2D()

@@ -23,11 +23,18 @@ internal static class BuiltInCommands
         new("scroll", [ScriptParameter.Number("DY"), ScriptParameter.Count("FRAMES", optional: true)],
             (c, a) => c.Host.Scroll(a.Number(0), a.Has(1) ? a.Integer(1) : 1)),
         new("key", [ScriptParameter.Key("NAME")], (c, a) => c.Host.TapKey(a.Key(0))),
-        new("key-tap", [ScriptParameter.Key("NAME")], (c, a) => c.Engine.Input.TapKey(a.Key(0))),
+        new("key-tap", [ScriptParameter.Key("NAME"), ScriptParameter.Word("WITH", optional: true)], TapKey,
+            a => !a.Has(1) || a.Text(1) == TapWithAlt ? null : $"WITH is {TapWithAlt}"),
         new("pointer", [ScriptParameter.Number("X"), ScriptParameter.Number("Y"), ScriptParameter.Word("BUTTON")], SetPointer,
             a => a.Text(2) is PointerDown or PointerUp ? null : $"BUTTON is {PointerDown} or {PointerUp}"),
         new("key-down", [ScriptParameter.Key("NAME")], (c, a) => c.Engine.Input.SetKey(a.Key(0), true)),
         new("key-up", [ScriptParameter.Key("NAME")], (c, a) => c.Engine.Input.SetKey(a.Key(0), false)),
+        new("pad", [ScriptParameter.Pad("NAME")], (c, a) => c.Host.TapPad(a.Pad(0))),
+        new("pad-down", [ScriptParameter.Pad("NAME")], (c, a) => c.Engine.Input.SetPadButton(a.Pad(0), true)),
+        new("pad-up", [ScriptParameter.Pad("NAME")], (c, a) => c.Engine.Input.SetPadButton(a.Pad(0), false)),
+        new("stick", [ScriptParameter.Word("SIDE"), ScriptParameter.Number("X"), ScriptParameter.Number("Y")], HoldStick,
+            a => StickOf(a.Text(0)) is null ? $"SIDE is {StickLeft} or {StickRight}"
+                : MathF.Abs(a.Number(1)) > 1f || MathF.Abs(a.Number(2)) > 1f ? "X and Y are -1 to 1" : null),
         new("drag", [ScriptParameter.Number("X1"), ScriptParameter.Number("Y1"), ScriptParameter.Number("X2"),
             ScriptParameter.Number("Y2"), ScriptParameter.Seconds("SECONDS", optional: true)], Drag),
         new("wait", [ScriptParameter.Seconds("SECONDS")], (c, a) => c.Host.RunSeconds(a.Number(0))),
@@ -79,6 +86,30 @@ internal static class BuiltInCommands
 
     private static void SetPointer(ScriptContext context, ScriptArguments args) =>
         context.Engine.Input.SetPointer(Letterbox.Current.ToScreen(Point(args, 0)), args.Text(2) == PointerDown);
+
+    /// <summary>A tap made with Alt down, as the window's key events tell it though Alt is up again (a quick Alt+Enter).</summary>
+    public const string TapWithAlt = "alt";
+
+    private static void TapKey(ScriptContext context, ScriptArguments args)
+    {
+        if (args.Has(1))
+            context.Engine.Input.TapKeyWithAlt(args.Key(0));
+        else
+            context.Engine.Input.TapKey(args.Key(0));
+    }
+
+    public const string StickLeft = "left";
+    public const string StickRight = "right";
+
+    private static PadStick? StickOf(string side) => side.ToLowerInvariant() switch
+    {
+        StickLeft => PadStick.Left,
+        StickRight => PadStick.Right,
+        _ => null,
+    };
+
+    private static void HoldStick(ScriptContext context, ScriptArguments args) =>
+        context.Engine.Input.SetStick(StickOf(args.Text(0))!.Value, Point(args, 1));
 
     private static void Release(ScriptContext context, ScriptArguments args)
     {

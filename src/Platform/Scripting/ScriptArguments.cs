@@ -20,7 +20,9 @@ public sealed class ScriptArguments
 
     public int Integer(int index) => ParseInteger(values[index]) ?? throw NotOfKind(index, "a whole number");
 
-    public KeyCode Key(int index) => ParseKey(values[index]) ?? throw NotOfKind(index, "a key");
+    public KeyCode Key(int index) => KeyNames.Parse(values[index]) ?? throw NotOfKind(index, "a key");
+
+    public PadButton Pad(int index) => ParsePad(values[index]) ?? throw NotOfKind(index, "a controller button");
 
     internal static float? ParseNumber(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
@@ -30,16 +32,12 @@ public sealed class ScriptArguments
     internal static int? ParseInteger(string text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : null;
 
-    /// <summary>A key by its name, a digit key also by its digit ("1"); other numbers and "None" are not keys.</summary>
-    internal static KeyCode? ParseKey(string text)
-    {
-        if (text.Length == 1 && char.IsAsciiDigit(text[0]))
-            text = "Alpha" + text;
-        return text.Length > 0 && char.IsLetter(text[0]) && Enum.TryParse<KeyCode>(text, ignoreCase: true, out var key)
-            && key != KeyCode.None && Enum.IsDefined(key)
-            ? key
+    /// <summary>A controller button by its name (any case); "None" and numbers are not buttons.</summary>
+    internal static PadButton? ParsePad(string text) =>
+        text.Length > 0 && char.IsLetter(text[0]) && Enum.TryParse<PadButton>(text, ignoreCase: true, out var button)
+            && button != PadButton.None && Enum.IsDefined(button)
+            ? button
             : null;
-    }
 
     private InvalidOperationException NotOfKind(int index, string kind) =>
         new($"Script argument {index} ('{values[index]}') is not {kind}: read it as its parameter's kind.");

@@ -18,14 +18,14 @@ namespace Kestrovar.Platform.Scripting;
 /// </list>
 /// then one entry per section the game added to <see cref="ScriptExtensions"/>.
 /// </summary>
-internal static class ScriptDump
+public static class ScriptDump
 {
-    public static readonly HashSet<string> BuiltInSections = ["scene", "prefs", "panels", "buttons", "labels"];
+    internal static readonly HashSet<string> BuiltInSections = ["scene", "prefs", "panels", "buttons", "labels"];
 
     // The dump is read by people and tools, never embedded in a page: keep the game's own letters unescaped.
     private static readonly JsonWriterOptions WriterOptions = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    public static void Write(ScriptContext context, string path)
+    internal static void Write(ScriptContext context, string path)
     {
         using var stream = new MemoryStream();
         using (var json = new Utf8JsonWriter(stream, WriterOptions))
@@ -100,21 +100,18 @@ internal static class ScriptDump
             json.WriteNull("rect");
             return;
         }
-        var matrix = rect.CanvasMatrix;
-        var min = new Vector2(float.PositiveInfinity);
-        var max = new Vector2(float.NegativeInfinity);
-        for (var corner = 0; corner < 4; corner++)
-        {
-            var local = rect.LocalMin + rect.rectSize * new Vector2(corner & 1, corner >> 1);
-            var at = Vector2.Transform(local, matrix);
-            min = Vector2.Min(min, at);
-            max = Vector2.Max(max, at);
-        }
+        var (min, size) = rect.CanvasBounds;
+        WriteRect(json, min, size);
+    }
+
+    /// <summary>A rectangle of the 540 x 960 frame as "rect": [x, y, width, height], to a tenth of a unit.</summary>
+    public static void WriteRect(Utf8JsonWriter json, Vector2 min, Vector2 size)
+    {
         json.WriteStartArray("rect");
         json.WriteNumberValue(MathF.Round(min.X, 1));
         json.WriteNumberValue(MathF.Round(min.Y, 1));
-        json.WriteNumberValue(MathF.Round(max.X - min.X, 1));
-        json.WriteNumberValue(MathF.Round(max.Y - min.Y, 1));
+        json.WriteNumberValue(MathF.Round(size.X, 1));
+        json.WriteNumberValue(MathF.Round(size.Y, 1));
         json.WriteEndArray();
     }
 

@@ -15,6 +15,8 @@ public sealed record ScriptParameter(string Name, ScriptParameterKind Kind, bool
 
     public static ScriptParameter Key(string name, bool optional = false) => new(name, ScriptParameterKind.Key, optional);
 
+    public static ScriptParameter Pad(string name) => new(name, ScriptParameterKind.Pad);
+
     public static ScriptParameter Text(string name, bool optional = false) => new(name, ScriptParameterKind.Text, optional);
 
     public override string ToString() => Optional ? $"[{Name}]" : Name;

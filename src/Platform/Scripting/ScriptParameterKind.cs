@@ -21,6 +21,9 @@ public enum ScriptParameterKind
     /// <summary>The name of a key the game reads, as <see cref="KeyCode"/> names it (any case).</summary>
     Key,
 
+    /// <summary>The name of a controller button, as <see cref="PadButton"/> names it (any case).</summary>
+    Pad,
+
     /// <summary>The rest of the line, spaces included (object names, file names, values); only last.</summary>
     Text,
 }

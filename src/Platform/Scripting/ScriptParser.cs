@@ -69,8 +69,10 @@ internal sealed class ScriptParser(Func<string, ScriptCommand?> findCommand)
                 $"must be a number of seconds from 0 to {ScriptLimits.MaxSeconds}",
             ScriptParameterKind.Count when ScriptArguments.ParseInteger(value) is not (>= 0 and <= ScriptLimits.MaxCount) =>
                 $"must be a whole number from 0 to {ScriptLimits.MaxCount}",
-            ScriptParameterKind.Key when ScriptArguments.ParseKey(value) is null =>
+            ScriptParameterKind.Key when KeyNames.Parse(value) is null =>
                 $"must be a key ({string.Join(", ", Enum.GetNames<KeyCode>().Skip(1))})",
+            ScriptParameterKind.Pad when ScriptArguments.ParsePad(value) is null =>
+                $"must be a controller button ({string.Join(", ", Enum.GetNames<PadButton>().Skip(1).Select(n => n.ToLowerInvariant()))})",
             _ => null,
         };
         if (problem is not null)

@@ -6,7 +6,7 @@ namespace Kestrovar.Platform.Scripting;
 /// Writes what the player does as a script that plays it back: first the run's seed and clock, then, frame by frame
 /// and in order, every change of the input the host hands the engine, with the script's own commands that set input
 /// without running a frame (<c>pointer X Y down|up</c>, <c>scroll DY 0</c>, <c>key-down</c>, <c>key-up</c>,
-/// <c>key-tap</c>), and the frames themselves as <c>frames N</c>. The host's input is what is written, before the
+/// <c>key-tap [alt]</c>, <c>pad-down</c>, <c>pad-up</c>, <c>stick</c>), and the frames themselves as <c>frames N</c>. The host's input is what is written, before the
 /// engine makes anything of it, so the replay's engine makes the same of it (a press void over a scene load, a
 /// click held back by the window). Positions are in reference-canvas units, so a replay in a window of any size
 /// presses the same places.
@@ -24,10 +24,15 @@ public sealed class ScriptRecorder : IDisposable
     private const int FlushEveryLines = 60;
     private static readonly KeyCode[] Keys = Enum.GetValues<KeyCode>();
     private static readonly string[] KeyNames = Enum.GetNames<KeyCode>();
+    private static readonly PadButton[] PadButtons = Enum.GetValues<PadButton>();
+    private static readonly string[] PadNames = Enum.GetNames<PadButton>().Select(n => n.ToLowerInvariant()).ToArray();
+    private static readonly PadStick[] Sticks = Enum.GetValues<PadStick>();
 
     private readonly Engine engine;
     private readonly TextWriter output;
     private readonly bool[] keysHeld = new bool[Keys.Length];
+    private readonly bool[] padHeld = new bool[PadButtons.Length];
+    private readonly Vector2[] sticks = new Vector2[Sticks.Length];
     private Vector2 pointer;
     private bool pointerHeld;
     private int frames;
@@ -95,6 +100,7 @@ public sealed class ScriptRecorder : IDisposable
         var changed = WritePointer(input);
         changed |= WriteScroll(input);
         changed |= WriteKeys(input);
+        changed |= WritePad(input);
         if (changed)
             linesSinceFlush++;
         frames++;
@@ -166,9 +172,41 @@ public sealed class ScriptRecorder : IDisposable
             if (input.IsTapPending(Keys[i]))
             {
                 WriteFrames();
-                WriteKey("key-tap ", i);
+                output.Write("key-tap ");
+                output.WriteLine(input.IsTapPendingWithAlt(Keys[i]) ? KeyNames[i] + " alt" : KeyNames[i]);
                 changed = true;
             }
+        }
+        return changed;
+    }
+
+    private bool WritePad(InputState input)
+    {
+        var changed = false;
+        for (var i = 1; i < PadButtons.Length; i++)
+        {
+            var held = input.GetPadButton(PadButtons[i]);
+            if (held != padHeld[i])
+            {
+                WriteFrames();
+                padHeld[i] = held;
+                output.Write(held ? "pad-down " : "pad-up ");
+                output.WriteLine(PadNames[i]);
+                changed = true;
+            }
+        }
+        for (var i = 0; i < Sticks.Length; i++)
+        {
+            var at = input.GetStick(Sticks[i]);
+            if (at == sticks[i])
+                continue;
+            WriteFrames();
+            sticks[i] = at;
+            output.Write(Sticks[i] == PadStick.Left ? "stick left" : "stick right");
+            WriteNumber(at.X);
+            WriteNumber(at.Y);
+            output.WriteLine();
+            changed = true;
         }
         return changed;
     }

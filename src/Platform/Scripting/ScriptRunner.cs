@@ -4,7 +4,8 @@ namespace Kestrovar.Platform.Scripting;
 /// Plays a script against a host through the real input path, one command a line:
 /// <c>click NAME</c>, <c>press X Y</c>, <c>move X Y</c>, <c>release [X Y]</c>, <c>drag X1 Y1 X2 Y2 [SECONDS]</c>
 /// (reference-canvas units, 540 x 960), <c>scroll DY [FRAMES]</c>, <c>key NAME</c>, <c>key-down NAME</c>,
-/// <c>key-up NAME</c>, <c>key-tap NAME</c>, <c>pointer X Y down|up</c>, <c>seed N</c> and <c>clock TIME</c> (before every other line), <c>wait SECONDS</c> (game time), <c>frames N</c>, <c>screenshot FILE</c> and <c>resize W H</c>
+/// <c>key-up NAME</c>, <c>key-tap NAME [alt]</c>, <c>pad NAME</c>, <c>pad-down NAME</c>, <c>pad-up NAME</c>,
+/// <c>stick left|right X Y</c>, <c>pointer X Y down|up</c>, <c>seed N</c> and <c>clock TIME</c> (before every other line), <c>wait SECONDS</c> (game time), <c>frames N</c>, <c>screenshot FILE</c> and <c>resize W H</c>
 /// (window only), <c>dump FILE</c> (indented JSON: scene, prefs, panels, buttons, labels, then the game's
 /// sections), <c>expect KEY VALUE</c>, <c>quit</c>, and the game's own commands from
 /// <see cref="ScriptExtensions.Of"/>. Blank lines and lines starting with '#' are skipped.

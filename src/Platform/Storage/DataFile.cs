@@ -91,15 +91,23 @@ public static class DataFile
         return stream;
     }
 
-    /// <summary>Creates the folder, private to the user, unless it is there already (its rights are then the player's).</summary>
+    /// <summary>
+    /// Creates the folder and any missing parent, each private to the user, unless it is there already (its rights
+    /// are then the player's).
+    /// </summary>
     public static void CreateFolder(string path)
     {
         if (Directory.Exists(path))
             return;
         if (OperatingSystem.IsWindows())
+        {
             Directory.CreateDirectory(path);
-        else
-            Directory.CreateDirectory(path, PrivateFolder);
+            return;
+        }
+        // .NET gives only the last folder the rights asked for; the parents it makes would be open to all.
+        if (Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(path))) is { } parent)
+            CreateFolder(parent);
+        Directory.CreateDirectory(path, PrivateFolder);
     }
 
     /// <summary>

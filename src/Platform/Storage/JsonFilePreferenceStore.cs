@@ -13,6 +13,8 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     public const string FileName = "prefs.json";
     public static readonly TimeSpan DefaultSaveInterval = TimeSpan.FromSeconds(0.5);
 
+    private static readonly Dictionary<string, PreferenceKind> NoKeptKinds = [];
+
     private readonly MemoryPreferenceStore values;
     private readonly PreferenceFileWriter writer;
     private readonly TimeSpan saveInterval;
@@ -21,20 +23,25 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     private bool disposed;
     private bool held;
 
-    public JsonFilePreferenceStore(string folder, ILog log)
-        : this(folder, log, DefaultSaveInterval)
+    /// <param name="keptKinds">The kind the game keeps under each of its keys, so a value written as the other
+    /// JSON kind is read as what it says (see <see cref="PreferenceJson.Parse"/>); other keys are read as they are.</param>
+    /// <param name="heldFolder">This run's lock on <paramref name="folder"/>: no save goes to a folder it no longer holds.</param>
+    public JsonFilePreferenceStore(string folder, ILog log, IReadOnlyDictionary<string, PreferenceKind>? keptKinds = null,
+        DataFolderLock? heldFolder = null)
+        : this(folder, log, DefaultSaveInterval, keptKinds, heldFolder)
     {
     }
 
-    internal JsonFilePreferenceStore(string folder, ILog log, TimeSpan saveInterval)
+    internal JsonFilePreferenceStore(string folder, ILog log, TimeSpan saveInterval, IReadOnlyDictionary<string, PreferenceKind>? keptKinds = null,
+        DataFolderLock? heldFolder = null)
     {
         DataFile.CreateFolder(folder);
         FilePath = Path.Combine(folder, FileName);
         this.saveInterval = saveInterval;
-        values = new MemoryPreferenceStore(PreferenceFileLoader.Load(FilePath, log, out var restoredFromBackup));
+        values = new MemoryPreferenceStore(PreferenceFileLoader.Load(FilePath, keptKinds ?? NoKeptKinds, log, out var restoredFromBackup));
         // Entries restored from the backup are not in prefs.json yet: the first frame writes them there.
         offeredVersion = restoredFromBackup ? -1 : values.Version;
-        writer = new PreferenceFileWriter(FilePath, log);
+        writer = new PreferenceFileWriter(FilePath, log, heldFolder);
     }
 
     public string FilePath { get; }

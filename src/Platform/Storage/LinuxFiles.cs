@@ -18,6 +18,8 @@ internal static partial class LinuxFiles
     private const int AtEmptyPath = 0x1000;
     private const uint StatxType = 0x1;
     private const uint StatxSize = 0x200;
+    private const uint StatxIno = 0x100;
+    private const int CurrentFolder = -100;
     private const int TypeMask = 0xF000;
     private const int RegularType = 0x8000;
     private const int DirectoryType = 0x4000;
@@ -30,6 +32,8 @@ internal static partial class LinuxFiles
     private const int StatxBufferLength = 256;
     private const int StatxModeOffset = 28;
     private const int StatxSizeOffset = 40;
+    private const int StatxInoOffset = 32;
+    private const int StatxDeviceOffset = 136;
 
     public static bool IsAvailable => OperatingSystem.IsLinux();
 
@@ -72,6 +76,23 @@ internal static partial class LinuxFiles
         };
     }
 
+    /// <summary>Which file the handle is (its device and inode), or null when the system will not say.</summary>
+    public static FileIdentity? IdentityOf(SafeFileHandle handle)
+    {
+        var buffer = new byte[StatxBufferLength];
+        return statx(handle, "", AtEmptyPath, StatxIno, buffer) == 0 ? IdentityIn(buffer) : null;
+    }
+
+    /// <summary>Which file the path names now (a link is followed), or null when nothing is there.</summary>
+    public static FileIdentity? IdentityOf(string path)
+    {
+        var buffer = new byte[StatxBufferLength];
+        return statxAt(CurrentFolder, path, 0, StatxIno, buffer) == 0 ? IdentityIn(buffer) : null;
+    }
+
+    private static FileIdentity IdentityIn(byte[] buffer) =>
+        new(BitConverter.ToUInt64(buffer, StatxDeviceOffset), BitConverter.ToUInt64(buffer, StatxInoOffset));
+
     /// <summary>Takes an exclusive lock without waiting; false when another open holds it. The system frees it with the process.</summary>
     public static bool TryLock(SafeFileHandle handle, out int error)
     {
@@ -101,6 +122,9 @@ internal static partial class LinuxFiles
 
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int statx(SafeFileHandle dirfd, string path, int flags, uint mask, [Out] byte[] buffer);
+
+    [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int statxAt(int dirfd, string path, int flags, uint mask, [Out] byte[] buffer);
 
     [LibraryImport("libc", SetLastError = true)]
     private static partial int flock(SafeFileHandle fd, int operation);

@@ -11,9 +11,13 @@ internal static class PreferenceFileLoader
 {
     public const string SetAsideInfix = ".bad-";
 
+    // Enough for any hand edit; a file of broken keys costs one line of log, not one per key.
+    private const int NamedSkippedKeys = 8;
+
     /// <param name="restoredFromBackup">True when the entries come from the backup, so the caller
     /// should write them back as the main file.</param>
-    public static List<PreferenceEntry> Load(string path, ILog log, out bool restoredFromBackup)
+    public static List<PreferenceEntry> Load(string path, IReadOnlyDictionary<string, PreferenceKind> keptKinds, ILog log,
+        out bool restoredFromBackup)
     {
         restoredFromBackup = false;
         var backup = path + DataFile.BackupSuffix;
@@ -23,10 +27,10 @@ internal static class PreferenceFileLoader
         var main = DataFile.Read(path);
         if (main.Status != DataFileStatus.Missing)
         {
-            if (TryParse(main, out var entries, out var skipped, out var error))
+            if (TryParse(main, keptKinds, out var entries, out var skipped, out var error))
             {
-                if (skipped > 0)
-                    log.Log($"Preferences: skipped {skipped} value(s) of an unexpected kind in {name}");
+                if (skipped.Count > 0)
+                    log.Log($"Preferences: {SkippedNote(skipped)} in {name}");
                 return entries;
             }
             problem = $"{name} could not be read ({error}); {SetAside(path)}";
@@ -46,22 +50,31 @@ internal static class PreferenceFileLoader
             log.Log($"Preferences: {problem}; no backup; starting with empty preferences");
             return [];
         }
-        if (!TryParse(saved, out var restored, out var skippedInBackup, out var backupError))
+        if (!TryParse(saved, keptKinds, out var restored, out var skippedInBackup, out var backupError))
         {
             log.Log($"Preferences: {problem}; backup could not be read ({backupError}); starting with empty preferences");
             return [];
         }
 
         restoredFromBackup = true;
-        var skippedNote = skippedInBackup > 0 ? $", skipped {skippedInBackup} value(s) of an unexpected kind" : "";
+        var skippedNote = skippedInBackup.Count > 0 ? ", " + SkippedNote(skippedInBackup) : "";
         log.Log($"Preferences: {problem}; restored from {Path.GetFileName(backup)}{skippedNote}");
         return restored;
     }
 
-    private static bool TryParse(DataFileRead read, out List<PreferenceEntry> entries, out int skipped, out string error)
+    /// <summary>The keys dropped, named: the player can find what a hand edit broke.</summary>
+    private static string SkippedNote(List<string> keys)
+    {
+        var named = string.Join(", ", keys.Take(NamedSkippedKeys).Select(LogText.Quote));
+        var more = keys.Count > NamedSkippedKeys ? $" and {keys.Count - NamedSkippedKeys} more" : "";
+        return $"skipped {keys.Count} value(s) of an unexpected kind ({named}{more})";
+    }
+
+    private static bool TryParse(DataFileRead read, IReadOnlyDictionary<string, PreferenceKind> keptKinds, out List<PreferenceEntry> entries,
+        out List<string> skipped, out string error)
     {
         entries = [];
-        skipped = 0;
+        skipped = [];
         if (read.Status == DataFileStatus.Unreadable)
         {
             error = read.Problem;
@@ -69,7 +82,7 @@ internal static class PreferenceFileLoader
         }
         try
         {
-            entries = PreferenceJson.Parse(read.Bytes, out skipped);
+            entries = PreferenceJson.Parse(read.Bytes, keptKinds, skipped);
             error = "";
             return true;
         }

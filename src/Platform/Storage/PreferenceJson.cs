@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -9,6 +11,9 @@ namespace Kestrovar.Platform.Storage;
 /// </summary>
 public static class PreferenceJson
 {
+    // How a skipped key whose name cannot be read is listed.
+    private const string UnnamedKey = "(a name that is not valid Unicode)";
+
     private static readonly JsonWriterOptions WriterOptions = new()
     {
         Indented = true,
@@ -42,26 +47,28 @@ public static class PreferenceJson
     }
 
     /// <summary>
-    /// Reads a saved file; a byte-order mark before it is skipped. A key whose value is of another JSON kind (or a
-    /// number that is not a 32-bit integer, or a text that is not valid Unicode) is dropped alone; anything that is
-    /// not one JSON object throws <see cref="JsonException"/>.
+    /// Reads a saved file; a byte-order mark before it is skipped. <paramref name="keptKinds"/> names the kind the
+    /// game keeps under a key: a whole number written where a text is kept is read as its digits, a text holding a
+    /// whole number where an integer is kept as that integer. Any other value of another JSON kind (or a number that
+    /// is not a 32-bit integer, or a text that is not valid Unicode) is dropped alone, its key added to
+    /// <paramref name="skippedKeys"/>; anything that is not one JSON object throws <see cref="JsonException"/>.
     /// </summary>
-    public static List<PreferenceEntry> Parse(byte[] json, out int skippedKeys)
+    public static List<PreferenceEntry> Parse(byte[] json, IReadOnlyDictionary<string, PreferenceKind> keptKinds, List<string> skippedKeys)
     {
         var reader = new Utf8JsonReader(WithoutByteOrderMark(json), ReaderOptions);
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             throw new JsonException($"expected a JSON object, found {reader.TokenType}");
 
         var entries = new List<PreferenceEntry>();
-        skippedKeys = 0;
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
             var named = JsonText.TryGetString(ref reader, out var key);
             reader.Read();
-            if (TryReadValue(ref reader, out var value) && named)
+            PreferenceKind? kept = named && keptKinds.TryGetValue(key, out var kind) ? kind : null;
+            if (TryReadValue(ref reader, kept, out var value) && named)
                 entries.Add(new PreferenceEntry(key, value));
             else
-                skippedKeys++;
+                skippedKeys.Add(named ? key : UnnamedKey);
         }
         if (reader.Read())
             throw new JsonException("more follows the saved object");
@@ -71,23 +78,46 @@ public static class PreferenceJson
     private static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] json) =>
         json.AsSpan().StartsWith("\uFEFF"u8) ? json.AsSpan(3) : json;
 
-    /// <summary>Reads the value the reader is on; a nested one is skipped whole.</summary>
-    private static bool TryReadValue(ref Utf8JsonReader reader, out PreferenceValue value)
+    /// <summary>Reads the value the reader is on, as the <paramref name="kept"/> kind when the key has one; a nested one is skipped whole.</summary>
+    private static bool TryReadValue(ref Utf8JsonReader reader, PreferenceKind? kept, out PreferenceValue value)
     {
         value = default;
         switch (reader.TokenType)
         {
+            case JsonTokenType.Number when kept == PreferenceKind.Text:
+                return TryReadDigits(ref reader, out value);
             case JsonTokenType.Number when reader.TryGetInt32(out var number):
                 value = PreferenceValue.FromInt(number);
                 return true;
             case JsonTokenType.String when JsonText.TryGetString(ref reader, out var text):
-                value = PreferenceValue.FromText(text);
-                return true;
+                return TryTextAs(kept, text, out value);
             case JsonTokenType.StartObject or JsonTokenType.StartArray:
                 reader.Skip();
                 return false;
             default:
                 return false;
         }
+    }
+
+    /// <summary>A whole number as the text of its digits (any length: coins are 64-bit); a fraction or an exponent is no text the game writes.</summary>
+    private static bool TryReadDigits(ref Utf8JsonReader reader, out PreferenceValue value)
+    {
+        var raw = reader.ValueSpan;
+        value = default;
+        if (raw.IndexOfAny(".eE"u8) >= 0)
+            return false;
+        value = PreferenceValue.FromText(Encoding.ASCII.GetString(raw));
+        return true;
+    }
+
+    private static bool TryTextAs(PreferenceKind? kept, string text, out PreferenceValue value)
+    {
+        value = PreferenceValue.FromText(text);
+        if (kept != PreferenceKind.Int)
+            return true;
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+            return false;
+        value = PreferenceValue.FromInt(number);
+        return true;
     }
 }

@@ -51,6 +51,32 @@ public sealed class EventSystem(Engine engine)
         return null;
     }
 
+    /// <summary>Whether a click at the button's centre would reach it: shown, interactable and on top there.</summary>
+    public bool Reaches(Button button) =>
+        button.transform is RectTransform rect && button.gameObject.activeInHierarchy
+        && ReleaseClicks(button, Letterbox.Current.ToScreen(rect.CanvasCenter));
+
+    /// <summary>Every button of the screen canvases that a click at its centre would reach, in the order they were built.</summary>
+    public void CollectReachableButtons(List<Button> into)
+    {
+        into.Clear();
+        foreach (var canvas in engine.Canvases)
+        {
+            if (!canvas.worldSpace && canvas.isActiveAndEnabled)
+                CollectReachable(canvas.transform, into);
+        }
+    }
+
+    private void CollectReachable(Transform node, List<Button> into)
+    {
+        if (!node.gameObject.activeInHierarchy)
+            return;
+        if (node.gameObject.GetComponent<Button>() is { } button && Reaches(button))
+            into.Add(button);
+        for (var i = 0; i < node.childCount; i++)
+            CollectReachable(node.GetChild(i), into);
+    }
+
     private Button? Reachable(Transform node, string name)
     {
         if (!node.gameObject.activeInHierarchy)

@@ -90,6 +90,24 @@ public sealed class RectTransform : Transform
         anchoredPosition = Vector2.Zero;
     }
 
+    /// <summary>The axis-aligned bounds of the rectangle in canvas units, turned and scaled as drawn: the top-left corner and the size.</summary>
+    public (Vector2 Min, Vector2 Size) CanvasBounds
+    {
+        get
+        {
+            var matrix = CanvasMatrix;
+            var min = new Vector2(float.PositiveInfinity);
+            var max = new Vector2(float.NegativeInfinity);
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var at = Vector2.Transform(LocalMin + rectSize * new Vector2(corner & 1, corner >> 1), matrix);
+                min = Vector2.Min(min, at);
+                max = Vector2.Max(max, at);
+            }
+            return (min, max - min);
+        }
+    }
+
     /// <summary>The centre of the rectangle in canvas units.</summary>
     public Vector2 CanvasCenter => Vector2.Transform(LocalMin + rectSize / 2f, CanvasMatrix);
 

@@ -80,7 +80,7 @@ public sealed class RecordingTests : IDisposable
     {
         using var session = DesktopSession.Start(options, 720, 1280);
         using var hand = HandRecording.Start(options.RecordFile!, session, new Hand(frames))!;
-        while (hand.BeforeFrame(session.Engine, firstOfPicture: true))
+        while (hand.BeforeFrame(session.Engine))
             session.Engine.Tick(FixedFrame.Seconds);
     }
 
@@ -94,7 +94,7 @@ public sealed class RecordingTests : IDisposable
 
         public int ExitCode => 0;
 
-        public bool BeforeFrame(Engine engine, bool firstOfPicture)
+        public bool BeforeFrame(Engine engine)
         {
             frame++;
             var input = engine.Input;

@@ -36,7 +36,8 @@ public sealed class ScriptedRunSaveTests : IDisposable
     {
         File.WriteAllText(SaveFile, Save);
 
-        Assert.Equal(0, Play("wait 7\nclick CreatePlayerNear_Btn\nkey S\nwait 1\nquit\n"));
+        // The first purchase opens the tutorial, under which S does nothing: close it first.
+        Assert.Equal(0, Play("wait 7\nclick CreatePlayerNear_Btn\nkey Backspace\nkey S\nwait 1\nquit\n"));
 
         Assert.Contains("\"mCoin\": \"450\"", File.ReadAllText(SaveFile));
         Assert.Contains("\"battleSpeed\": 2", File.ReadAllText(ChoicesFile));

@@ -37,8 +37,10 @@ public class OptionsTests
         Assert.Equal(WindowSize.Portrait, options.Size);
         Assert.False(options.SizeGiven);
         Assert.True(options.PlayerAtTheWindow);
-        Assert.Equal(DesktopCommandLine.DefaultDataDirectory, options.DataDirectory);
+        Assert.Equal(DataFolderPlaces.OfThisMachine.Shown, options.DataDirectory);
         Assert.EndsWith("Kestrovar" + Path.DirectorySeparatorChar, options.DataDirectory);
+        Assert.True(Path.IsPathFullyQualified(options.DataDirectory));
+        Assert.Equal(DataFolderPlaces.OfThisMachine.OldFolder, options.OldDataDirectory);
         Assert.Equal(5f, options.AdSeconds);
         Assert.Null(options.Seed);
         Assert.Null(options.Frames);
@@ -103,6 +105,30 @@ public class OptionsTests
         }
     }
 
+    [Fact]
+    public void A_given_data_folder_looks_for_no_old_save()
+    {
+        Assert.Null(Parse("--data-dir", "/tmp/k")?.OldDataDirectory);
+    }
+
+    [Fact]
+    public void Without_a_home_the_game_says_so_in_one_line_and_writes_nowhere()
+    {
+        var errors = RefusedWith(new DataFolderPlaces(null, null));
+
+        Assert.Contains("home", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.NotNull(Parse(new DataFolderPlaces(null, null), "--data-dir", "/tmp/k"));
+    }
+
+    [Theory]
+    [InlineData("bad\uFFFD\uFFFD")]
+    [InlineData("/tmp/bad\uD800")]
+    [InlineData("/tmp/bad\uDC00x")]
+    public void A_data_folder_that_is_not_readable_text_is_refused(string path)
+    {
+        Assert.Contains("UTF-8", RefusedWith("--data-dir", path));
+    }
+
     [Theory]
     [InlineData("--clock-offset", "87600", 87600.0)]
     [InlineData("--clock-offset", "-87600", -87600.0)]
@@ -112,7 +138,9 @@ public class OptionsTests
         Assert.Equal(hours, Parse(option, value)?.ClockOffsetHours);
     }
 
-    private static string RefusedWith(params string[] args)
+    private static string RefusedWith(params string[] args) => RefusedWith(null, args);
+
+    private static string RefusedWith(DataFolderPlaces? places, params string[] args)
     {
         var ran = false;
         var errors = new StringWriter();
@@ -120,7 +148,7 @@ public class OptionsTests
         {
             ran = true;
             return 0;
-        }).Parse(args).Invoke(new System.CommandLine.InvocationConfiguration { Output = new StringWriter(), Error = errors });
+        }, places).Parse(args).Invoke(new System.CommandLine.InvocationConfiguration { Output = new StringWriter(), Error = errors });
 
         Assert.False(ran);
         Assert.Equal(1, code);
@@ -160,14 +188,16 @@ public class OptionsTests
         Assert.Equal(new WindowSize(width, height), size);
     }
 
-    private static DesktopOptions? Parse(params string[] args)
+    private static DesktopOptions? Parse(params string[] args) => Parse(null, args);
+
+    private static DesktopOptions? Parse(DataFolderPlaces? places, params string[] args)
     {
         DesktopOptions? seen = null;
         var code = DesktopCommandLine.Build(o =>
         {
             seen = o;
             return 0;
-        }).Parse(args).Invoke(new System.CommandLine.InvocationConfiguration { Output = new StringWriter(), Error = new StringWriter() });
+        }, places).Parse(args).Invoke(new System.CommandLine.InvocationConfiguration { Output = new StringWriter(), Error = new StringWriter() });
         Assert.Equal(0, code);
         return seen;
     }

@@ -7,7 +7,9 @@ public class ElfSymbolsTests
     [Fact]
     public void The_shipped_raylib_names_its_hidden_button_callback_setter()
     {
-        var file = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
+        // Beside the tests in a build for this machine's runtime (as a release build is), else in the package's layout.
+        var file = new[] { "libraylib.so", Path.Combine("runtimes", "linux-x64", "native", "libraylib.so") }
+            .Select(name => Path.Combine(AppContext.BaseDirectory, name)).First(File.Exists);
         var values = ElfSymbols.Find(File.ReadAllBytes(file), ["InitWindow", "glfwSetMouseButtonCallback", "noSuchFunction"]);
         Assert.NotEqual(0ul, values[0]);
         Assert.NotEqual(0ul, values[1]);

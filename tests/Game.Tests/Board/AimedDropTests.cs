@@ -28,6 +28,31 @@ public sealed class AimedDropTests
     }
 
     [Theory]
+    [InlineData(0f, 0.3f)]
+    [InlineData(0.35f, 0.3f)]
+    [InlineData(-0.35f, 0.4f)]
+    public void Let_go_over_the_near_half_of_an_equal_heros_cell_beside_its_body_it_merges(float across, float toward)
+    {
+        using var game = GameHost.BootToLevel(SaveSetup.Returning("1,0,far,0_2,0,near,0_4,1,near,0"));
+        var held = game.HeroOn(2, 0)!;
+        var partner = game.HeroOn(4, 1)!;
+        var grid = game.Board.GameGrid;
+        var nearer = grid[0, 1].transform.position - grid[0, 0].transform.position;
+        var side = grid[1, 0].transform.position - grid[0, 0].transform.position;
+        var tile = GameHost.CanvasPointOf(game.Cell(4, 1).transform.position + side * across + nearer * toward);
+        var ray = Camera.main!.ScreenPointToRay(new Vector3(Letterbox.Current.ToScreen(tile), 0f));
+        Assert.False(partner.GetComponent<CapsuleCollider>()!.Raycast(ray, out _, float.PositiveInfinity));
+
+        game.Press(BodyPoint(held, 0.5f));
+        Carry(game, tile);
+        Assert.Equal([game.Cell(4, 1)], LitCells(game));
+        game.Release();
+        game.RunFrames(2);
+
+        Assert.Equal("1,0,far,0_4,1,near,1", game.SavedBoard);
+    }
+
+    [Theory]
     [InlineData("1,0,far,0_2,0,near,0_4,1,far,0")]
     [InlineData("1,0,far,0_2,0,near,0_4,1,near,1")]
     public void Let_go_over_an_unequal_heros_body_it_goes_back_and_no_cell_is_lit(string board)
@@ -49,7 +74,7 @@ public sealed class AimedDropTests
     }
 
     [Fact]
-    public void While_held_the_hero_keeps_its_grab_offset_is_drawn_raised_and_only_its_landing_cell_is_lit()
+    public void While_held_the_hero_keeps_its_grab_offset_is_drawn_raised_and_only_the_cell_under_the_pointer_is_lit()
     {
         using var game = GameHost.BootToLevel(SaveSetup.Returning("1,0,far,0_2,0,near,0"));
         var held = game.HeroOn(2, 0)!;
@@ -64,10 +89,10 @@ public sealed class AimedDropTests
         game.Move(grab + new Vector2(30f, -20f));
         game.Move(grab);
         Assert.True(Vector3.Distance(feet, held.transform.position) < 1e-3f);
-        // Over the whole board and back: one lit cell at a time, the one under the feet.
+        // Over the whole board and back: one lit cell at a time, the one whose tile is under the pointer.
         foreach (var (column, row) in new[] { (0, 0), (4, 2), (3, 1), (0, 2) })
         {
-            Carry(game, grab + GameHost.CanvasPointOf(game.Cell(column, row).transform.position with { Y = feet.Y }) - GameHost.CanvasPointOf(feet));
+            Carry(game, GameHost.CanvasPointOf(game.Cell(column, row).transform.position));
             Assert.Equal([game.Cell(column, row)], LitCells(game));
         }
         game.Release();
@@ -96,6 +121,26 @@ public sealed class AimedDropTests
         Assert.False(held.isSelected);
         Assert.Null(game.Engine.DrawnInFront);
         Assert.Empty(LitCells(game));
+    }
+
+    [Fact]
+    public void Backspace_puts_a_dragged_hero_back_and_letting_go_afterwards_drops_nothing()
+    {
+        const string board = "1,0,far,0_2,0,near,0";
+        using var game = GameHost.BootToLevel(SaveSetup.Returning(board));
+        var held = game.HeroOn(2, 0)!;
+        var start = held.transform.position;
+        game.Press(BodyPoint(held, 0.5f));
+        Carry(game, GameHost.CanvasPointOf(game.Cell(0, 2).transform.position));
+
+        game.TapKey(KeyCode.Backspace);
+        Assert.Equal(start, held.transform.position);
+        game.Release();
+        game.RunFrames(2);
+
+        Assert.Same(held, game.HeroOn(2, 0));
+        Assert.Equal(start, held.transform.position);
+        Assert.Equal(board, game.SavedBoard);
     }
 
     private static void Carry(GameHost game, Vector2 to)

@@ -43,6 +43,35 @@ public class DuelTests
         Assert.Equal(3, host.Board.listAllPlayer.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Back_leaves_the_search_before_the_duel_and_the_level_stays_as_it_was(bool pad)
+    {
+        using var host = BootAtTenthLevel(1);
+        var board = host.Board;
+        var saved = host.SavedBoard;
+        host.Click("PVP_Btn");
+        host.RunSeconds(2f);
+
+        if (pad)
+            host.TapPad(PadButton.B);
+        else
+            host.TapKey(KeyCode.Backspace);
+        host.RunSeconds(6f);
+
+        Assert.Null(host.FindShown("FindUserPVPPanel"));
+        Assert.Same(board, CreateGridPlayer.instance);
+        Assert.False(ConstanceGame.IS_MODE_PVP);
+        Assert.Equal(saved, host.SavedBoard);
+        Assert.Equal(3, board.listAllPlayer.Count);
+        // Opened again, it searches afresh and leads to the duel.
+        host.Click("PVP_Btn");
+        Assert.Equal("Searching...", host.Label("NamePlayer1_Txt"));
+        Assert.True(host.RunUntil(() => CreateGridPlayer.instance != board && CreateGridPlayer.instance is not null, 7f));
+        Assert.True(ConstanceGame.IS_MODE_PVP);
+    }
+
     [Fact]
     public void A_duel_army_is_light_or_heavy_far_first_then_near_then_magic_on_the_places_in_order()
     {

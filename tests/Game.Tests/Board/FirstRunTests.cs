@@ -95,4 +95,50 @@ public class FirstRunTests
         Assert.Equal(!open, host.Board.UnlockPVP_Txt!.gameObject.activeSelf);
         Assert.Equal($"LEVEL {level + 1}", host.Label("Level_Txt"));
     }
+
+    [Fact]
+    public void A_game_under_way_whose_first_run_mark_was_lost_plays_on_as_it_was()
+    {
+        using var host = GameHost.BootToLevel(prefs =>
+        {
+            SaveSetup.Returning("0,1,far,3_4,2,phep,2", level: 5, coins: "12345", firstRunMark: false)(prefs);
+            prefs.SetInt("CurrentCoinBuyNear", 800);
+            prefs.SetInt("SkillRobot", 0);
+        });
+
+        Assert.Equal("LEVEL 6", host.Label("Level_Txt"));
+        Assert.Equal(12345, host.Board.coinGame);
+        Assert.Equal(2, host.Board.listAllPlayer.Count);
+        Assert.Equal("0,1,far,3_4,2,phep,2", host.Prefs.GetString("ListContainerPlayer"));
+        Assert.Equal(800, host.Prefs.GetInt("CurrentCoinBuyNear"));
+        Assert.Equal(0, host.Prefs.GetInt("SkillRobot"));
+        // The mark comes back, so the next start needs no second look.
+        Assert.Equal(1, host.Prefs.GetInt("FirstGame"));
+        Assert.Contains(host.Log.Lines, l => l.Contains("keeping the game", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("level", false)]
+    [InlineData("mCoin", false)]
+    [InlineData("ListContainerPlayer", false)]
+    [InlineData("Tutorial", false)]
+    [InlineData("DateDaily", false)]
+    // What every start or the settings write is no progress: such a save still gets its first run.
+    [InlineData("isOnSound", true)]
+    [InlineData("NumberTurnSpin", true)]
+    [InlineData("TimeShowAdsGameOver", true)]
+    public void Only_a_save_without_progress_gets_the_first_run_values(string onlyKey, bool firstRun)
+    {
+        using var host = GameHost.BootToLevel(prefs =>
+        {
+            if (onlyKey is "mCoin" or "ListContainerPlayer" or "DateDaily")
+                prefs.SetString(onlyKey, onlyKey == "mCoin" ? "700" : "");
+            else
+                prefs.SetInt(onlyKey, 0);
+        });
+
+        Assert.Equal(firstRun, host.Prefs.GetString("ListContainerPlayer") == CreateGridPlayer.FirstRunBoard);
+        Assert.Equal(firstRun, host.Prefs.GetInt("SkillRobot") == 1);
+        Assert.Equal(1, host.Prefs.GetInt("FirstGame"));
+    }
 }

@@ -85,4 +85,33 @@ public class ShotAndCameraTests
         }
         Assert.Equal(5f, control.distance);
     }
+
+    [Fact]
+    public void The_right_stick_turns_the_battle_camera_and_the_triggers_zoom_it_within_its_limits()
+    {
+        using var host = GameHost.BootToLevel();
+        var camera = Camera.main!.transform;
+        var control = camera.GetComponent<CameraControll>()!;
+        host.TapPad(PadButton.Start);
+        var yaw = camera.eulerAngles.Y;
+
+        host.Engine.Input.SetStick(PadStick.Right, new Vector2(1f, 1f));
+        host.RunSeconds(0.5f);
+        host.Engine.Input.SetStick(PadStick.Right, Vector2.Zero);
+        var turned = MathF.Abs((camera.eulerAngles.Y - yaw + 540f) % 360f - 180f);
+        Assert.True(turned > 20f, $"turned {turned} degrees");
+        host.RunSeconds(1f);
+        Assert.InRange(camera.eulerAngles.X, 19.9f, 80.1f);
+
+        var distance = control.distance;
+        host.Engine.Input.SetPadButton(PadButton.RT, true);
+        host.RunSeconds(0.3f);
+        Assert.True(control.distance < distance);
+        host.RunSeconds(3f);
+        Assert.Equal(5f, control.distance);
+        host.Engine.Input.SetPadButton(PadButton.RT, false);
+        host.Engine.Input.SetPadButton(PadButton.LT, true);
+        host.RunSeconds(3f);
+        Assert.Equal(20f, control.distance);
+    }
 }

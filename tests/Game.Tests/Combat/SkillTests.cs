@@ -26,6 +26,21 @@ public class SkillTests
     private static IEnumerable<PlayerController> Enemies(CreateGridPlayer board) =>
         board.listAllEnemy.Select(e => e.GetComponent<PlayerController>()!);
 
+    [Theory]
+    [InlineData(PadButton.X, "RobotSkill_Btn")]
+    [InlineData(PadButton.Y, "MayBaySkill_Btn")]
+    [InlineData(PadButton.RB, "DongBangSkill_Btn")]
+    public void Each_skill_has_its_controller_button(PadButton pad, string skill)
+    {
+        using var host = ToughField(0, 1);
+        host.RunSeconds(0.5f);
+        Assert.True(host.Find(skill).GetComponent<Button>()!.interactable);
+
+        host.TapPad(pad);
+
+        Assert.False(host.Find(skill).GetComponent<Button>()!.interactable);
+    }
+
     [Fact]
     public void The_freeze_holds_every_enemy_still_under_one_ice_block_for_five_seconds()
     {
@@ -49,6 +64,31 @@ public class SkillTests
         Assert.False(board.IsDongBangAllEnemy);
         Assert.True(board.BtnSkillDongBang.interactable);
         Assert.All(Enemies(board), e => Assert.True(e.animator!.enabled && !e.DongBangPlayer.Exists()));
+    }
+
+    [Fact]
+    public void An_enemy_killed_while_frozen_loses_its_ice_and_falls()
+    {
+        using var host = ToughField(0, 1);
+        var board = host.Board;
+        host.RunSeconds(0.5f);
+        host.Click("DongBangSkill_Btn");
+        host.RunSeconds(1f);
+        var victim = Enemies(board).First();
+        var standing = victim.transform.Find("Body")!.localRotation;
+
+        victim.currentHp = 0f;
+        host.RunFrames(2);
+
+        Assert.True(board.IsDongBangAllEnemy);
+        Assert.False(victim.DongBangPlayer.Exists());
+        Assert.True(victim.animator!.enabled);
+        Assert.NotNull(GameObject.Find("EffectIceBreak(Clone)"));
+        Assert.All(Enemies(board), e => Assert.False(e.animator!.enabled));
+        host.RunSeconds(1f);
+        Assert.NotEqual(standing, victim.transform.Find("Body")!.localRotation);
+        host.RunSeconds(0.6f);
+        Assert.Null(GameObject.Find("EffectIceBreak(Clone)"));
     }
 
     [Theory]

@@ -30,7 +30,12 @@ public class DailyGiftTests
         Assert.True(host.SpinBadge());
         Assert.Equal((1, 1), (host.Prefs.GetInt("IndexDayGift", 0), host.Prefs.GetInt("CheckDaNhanGiftDay", 0)));
         Assert.Equal("2025-03-02 01:05:09 PM", host.Prefs.GetString("DateDaily", ""));
-        Assert.True(host.Find("GetGiftByDay1_Btn").transform.parent!.Find("Claimed")!.gameObject.activeSelf);
+        var day1 = host.Find("GetGiftByDay1_Btn").transform.parent!;
+        Assert.True(day1.Find("Claimed")!.gameObject.activeSelf);
+        // A day taken shows its tick, not the padlock of a day to come, and its mark is as wide as the button was.
+        Assert.False(day1.Find("Daily_Disable_Image_Day1")!.Find("Lock")!.gameObject.activeSelf);
+        Assert.True(host.Find("Day2").transform.Find("Daily_Disable_Image_Day2")!.Find("Lock")!.gameObject.activeSelf);
+        Assert.Equal(host.Find("GetGiftByDay1_Btn").rectTransform.rectSize, day1.Find("Claimed")!.Find("ClaimedMark")!.gameObject.rectTransform.rectSize);
     }
 
     [Theory]

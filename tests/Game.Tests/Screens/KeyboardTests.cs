@@ -106,6 +106,25 @@ public class KeyboardTests
         Assert.Equal(1, host.Engine.FramesPerTick);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_speed_key_does_nothing_under_the_end_panel(bool won, bool pad)
+    {
+        using var host = GameHost.BootToLevel();
+        var choices = host.Engine.Services.Get<PlayerChoices>();
+        host.TapKey(KeyCode.Space);
+        host.EndBattle(won, coinsPaid: 10);
+
+        if (pad)
+            host.TapPad(PadButton.LB);
+        else
+            host.TapKey(KeyCode.S);
+
+        Assert.Equal(1, choices.BattleSpeed);
+    }
+
     private static (long Coins, int Survivors, int GameFrames, int Ticks, int FramesPerTickAtEnd) Battle(int speed)
     {
         using var host = GameHost.BootToLevel(seed: 7);

@@ -13,6 +13,9 @@ public class LuckySpinTests
         var wheel = host.Wheel();
         Assert.Equal("2", host.Label("NumberTurnSpin_Txt"));
         Assert.Equal("03:00", host.Label("Timer_Txt"));
+        // Without the video mark the caption is centred on its button.
+        Assert.Equal(Vector4.Zero, wheel.Spin_Txt!.margin);
+        Assert.Equal(host.Find("TurnWheel_Btn").rectTransform.CanvasCenter, wheel.Spin_Txt.rectTransform.CanvasCenter);
 
         for (var spin = 1; spin <= 2; spin++)
         {
@@ -29,6 +32,7 @@ public class LuckySpinTests
         Assert.False(host.SpinBadge());
         Assert.True(wheel.VideoAds!.activeSelf);
         Assert.False(wheel.LuotQuay_Txt!.activeSelf);
+        Assert.True(wheel.Spin_Txt!.margin.X > 0f);
 
         host.Click("TurnWheel_Btn");
         Assert.Equal(TYPEREWARDVIDEO.SPIN_LUCKY, MediationAdsController.instance!.currentTYPEREWARDVIDEO);

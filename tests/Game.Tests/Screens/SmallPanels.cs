@@ -11,7 +11,7 @@ public sealed record SmallPanels(SettingControl Setting, TutorialControl Tutoria
         canvas.AddComponent<Canvas>();
         var main = new GameObject("MainPanel", canvas.transform, isUI: true);
         main.SetActive(false);
-        var setting = SettingPanelBuilder.Build(canvas.transform);
+        var setting = SettingPanelBuilder.Build(canvas.transform).gameObject;
         var tutorial = TutorialPanelBuilder.Build(canvas.transform, main);
         var alert = CheckInternetPanelBuilder.Build(canvas.transform);
         foreach (var panel in new[] { setting, tutorial, alert })

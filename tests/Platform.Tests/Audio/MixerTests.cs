@@ -114,6 +114,32 @@ public sealed class MixerTests
         }
     }
 
+    [Theory]
+    [InlineData(AudioBus.Effects, 0.5f * 0.25f)]
+    [InlineData(AudioBus.Interface, 0.5f)]
+    public void The_master_volume_scales_every_sound_and_the_effects_volume_all_but_the_interface(AudioBus bus, float heard)
+    {
+        var (mixer, mix) = Listening();
+        mixer.MasterVolume = 0.5f;
+        mixer.EffectsVolume = 0.25f;
+        mixer.Play(Constant(0.4f, 0.5f), 1f, loop: true, bus);
+        Frames(mixer, 10);
+        Assert.Equal(0.4f * heard, mix.Samples[^1], 4);
+    }
+
+    [Fact]
+    public void A_volume_change_glides_instead_of_jumping()
+    {
+        var (mixer, mix) = Listening();
+        mixer.Play(Constant(0.6f, 1f), 1f, loop: true);
+        Frames(mixer, 3);
+        var before = mix.Samples.Count;
+        mixer.MasterVolume = 0f;
+        Frames(mixer, 3);
+        Assert.True(mix.LargestStep(before) < 0.01f, $"largest step {mix.LargestStep(before)}");
+        Assert.Equal(0f, mix.Samples[^1]);
+    }
+
     [Fact]
     public void While_the_game_is_paused_its_sound_is_silent_and_waits_where_it_was()
     {
@@ -134,6 +160,33 @@ public sealed class MixerTests
         Assert.Equal(0.4f, mix.Samples[^1], 3);
         // Into the pause and out of it the sound fades rather than stopping dead.
         Assert.True(mix.LargestStep(pausedFrom - 100) < 0.01f, $"largest step {mix.LargestStep(pausedFrom - 100)}");
+    }
+
+    [Fact]
+    public void A_pause_asked_to_fade_slowly_fades_out_and_back_in_over_that_time_and_the_next_pause_is_quick_again()
+    {
+        var engine = new Engine();
+        var (mixer, mix) = Listening(engine);
+        mixer.Play(Constant(0.4f, 5f), 1f, loop: false);
+        Ticks(engine, 3);
+
+        mixer.FadeNextPause(0.4f);
+        engine.Paused = true;
+        var pausedFrom = mix.Samples.Count;
+        Ticks(engine, 30);
+        Assert.InRange(mix.Samples[pausedFrom + AudioMixer.SampleRate / 5], 0.15f, 0.25f);
+        Assert.Equal(0f, mix.Samples[^1]);
+
+        engine.Paused = false;
+        var resumedFrom = mix.Samples.Count;
+        Ticks(engine, 30);
+        Assert.InRange(mix.Samples[resumedFrom + AudioMixer.SampleRate / 5], 0.15f, 0.25f);
+        Assert.Equal(0.4f, mix.Samples[^1], 3);
+
+        engine.Paused = true;
+        var again = mix.Samples.Count;
+        Ticks(engine, 3);
+        Assert.Equal(0f, mix.Samples[again + 1000]);
     }
 
     private static void Ticks(Engine engine, int frames)

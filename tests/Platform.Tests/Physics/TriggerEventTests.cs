@@ -25,6 +25,22 @@ public class TriggerEventTests
         Assert.Equal(["Enter:cell", "Stay:cell", "Stay:cell", "Stay:cell", "Exit:cell"], unitLog.log);
     }
 
+    [Theory]
+    [InlineData(-0.8f)]
+    [InlineData(0.8f)]
+    public void A_trigger_volume_hears_of_a_visitor_before_the_visitor_hears_of_it(float side)
+    {
+        var unit = scene.Sphere("unit", new Vector3(side, 0, 0), body: true);
+        var cell = scene.Sphere("cell", Vector3.Zero, trigger: true);
+        var both = new List<string>();
+        PhysicsScene.Log(cell).log = both;
+        PhysicsScene.Log(unit).log = both;
+
+        scene.Step();
+
+        Assert.Equal(["Enter:unit", "Enter:cell", "Stay:unit", "Stay:cell"], both);
+    }
+
     [Fact]
     public void A_weapon_child_reports_to_its_own_object_and_to_the_unit_root_that_holds_the_body()
     {

@@ -30,6 +30,11 @@ public class ScriptRecorderTests
         i => i.SetButton(false),
         i => i.SetPointer(new Vector2(320, 420), true),
         i => i.SetButton(false),
+        i => i.SetPadButton(PadButton.A, true),
+        i => { i.SetPadButton(PadButton.A, false); i.SetStick(PadStick.Left, new Vector2(0.5f, -1f)); },
+        i => i.SetStick(PadStick.Left, Vector2.Zero),
+        i => i.SetKey(KeyCode.LeftAlt, true),
+        i => { i.SetKey(KeyCode.LeftAlt, false); i.TapKeyWithAlt(KeyCode.Return); },
     ];
 
     [Fact]
@@ -62,6 +67,10 @@ public class ScriptRecorderTests
         Assert.Contains("pointer 150 225 up", lines);
         Assert.Contains("scroll 1 0", lines);
         Assert.Contains("key-tap Return", lines);
+        Assert.Contains("pad-down a", lines);
+        Assert.Contains("stick left 0.5 -1", lines);
+        Assert.Contains("key-tap Return alt", lines);
+        Assert.Contains(replayedLog, l => l.Contains("fullscreen True pad False/False"));
         Assert.All(lines.Where(l => l.StartsWith("frames ")), l => Assert.InRange(int.Parse(l[7..]), 1, ScriptRecorder.MaxFramesPerLine));
     }
 

@@ -172,6 +172,80 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         Assert.Contains("skipped 6", Assert.Single(log.Lines));
     }
 
+    private static readonly Dictionary<string, PreferenceKind> KeptKinds = new()
+    {
+        ["level"] = PreferenceKind.Int,
+        ["mCoin"] = PreferenceKind.Text,
+    };
+
+    [Theory]
+    [InlineData("1250", "\"1250\"")]
+    [InlineData("-3", "\"-3\"")]
+    // Coins are 64-bit: a whole number beyond the 32-bit range is still its digits.
+    [InlineData("12345678901234", "\"12345678901234\"")]
+    [InlineData("1250", "1250")]
+    [InlineData("-3", "-3")]
+    [InlineData("12345678901234", "12345678901234")]
+    public void A_whole_number_where_a_text_is_kept_reads_as_its_digits(string coins, string written)
+    {
+        File.WriteAllText(MainFile, $$"""{ "mCoin": {{written}} }""");
+
+        using var store = Open(KeptKinds);
+
+        Assert.Equal(coins, store.GetString("mCoin", "absent"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData("\"7\"", 7)]
+    [InlineData("\"-12\"", -12)]
+    [InlineData("\"2147483647\"", int.MaxValue)]
+    [InlineData("7", 7)]
+    public void A_text_of_a_whole_number_where_an_integer_is_kept_reads_as_that_integer(string written, int level)
+    {
+        File.WriteAllText(MainFile, $$"""{ "level": {{written}} }""");
+
+        using var store = Open(KeptKinds);
+
+        Assert.Equal(level, store.GetInt("level", -1));
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData("level", "\"x\"")]
+    [InlineData("level", "\"7.5\"")]
+    [InlineData("level", "\" 7\"")]
+    [InlineData("level", "\"2147483648\"")]
+    [InlineData("level", "\"\"")]
+    [InlineData("level", "true")]
+    [InlineData("mCoin", "12.5")]
+    [InlineData("mCoin", "1e3")]
+    [InlineData("mCoin", "null")]
+    [InlineData("mCoin", "[1250]")]
+    public void Any_other_value_of_the_wrong_kind_is_dropped_with_a_line_naming_its_key(string key, string written)
+    {
+        File.WriteAllText(MainFile, $$"""{ "{{key}}": {{written}}, "other": "kept" }""");
+
+        using var store = Open(KeptKinds);
+
+        Assert.False(store.HasKey(key));
+        Assert.Equal("kept", store.GetString("other"));
+        Assert.Contains($"\"{key}\"", Assert.Single(log.Lines));
+    }
+
+    [Fact]
+    public void Values_swapped_by_hand_are_saved_back_as_the_kinds_the_game_keeps()
+    {
+        File.WriteAllText(MainFile, """{ "level": "7", "mCoin": 1250 }""");
+
+        using (var store = Open(KeptKinds))
+            store.SetInt("other", 1);
+
+        using var document = JsonDocument.Parse(File.ReadAllBytes(MainFile));
+        Assert.Equal(7, document.RootElement.GetProperty("level").GetInt32());
+        Assert.Equal("1250", document.RootElement.GetProperty("mCoin").GetString());
+    }
+
     [Fact]
     public void Frequent_writes_are_saved_at_most_twice_a_second()
     {
@@ -218,5 +292,5 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         Assert.Contains("could not save", Assert.Single(log.ErrorLines));
     }
 
-    private JsonFilePreferenceStore Open() => new(folder.Path, log);
+    private JsonFilePreferenceStore Open(Dictionary<string, PreferenceKind>? keptKinds = null) => new(folder.Path, log, keptKinds);
 }

@@ -21,11 +21,17 @@ public sealed class CanvasRenderer(UiFont font)
     private float[] keys = new float[8];
     private int[] order = new int[8];
     private Matrix3x2[] placed = new Matrix3x2[8];
+    private int[] slots = new int[8];
+
+    /// <summary>The bars and labels over the units keep their size; the screens' text grows by the player's text size.</summary>
+    private TextScale textScale = TextScale.Normal;
 
     public void Draw(Engine engine, Letterbox frame, ViewProjection? view)
     {
+        textScale = TextScale.Normal;
         if (view is { } v)
             DrawWorldCanvases(engine.Canvases, v);
+        textScale = TextScale.Of(engine);
         DrawScreenCanvases(engine.Canvases, frame);
         labels.EndFrame();
     }
@@ -52,12 +58,12 @@ public sealed class CanvasRenderer(UiFont font)
         {
             var canvas = canvases[order[k]];
             placed[k] = CanvasToScreen(canvas, view);
-            if (!crowd.Keep(ScreenBox(canvas, placed[k]), canvas.transform.parent))
-                order[k] = -1;
+            slots[k] = crowd.Offer(ScreenBox(canvas, placed[k]), canvas.transform.parent);
         }
+        crowd.Decide();
         for (var k = 0; k < count; k++)
         {
-            if (order[k] >= 0)
+            if (crowd.IsKept(slots[k]))
                 DrawTree(canvases[order[k]].transform, placed[k], isRoot: true);
         }
     }
@@ -147,7 +153,9 @@ public sealed class CanvasRenderer(UiFont font)
         var face = text.bold ? font.Bold : font.Regular;
         var layout = labels.For(text);
         var local = TextBox(text, rect);
-        layout.Update(text.text, text.Version, face, text.fontSize, local.Width);
+        // A box made for one line of its text keeps it on one line, however large the player's text size makes it.
+        var wraps = local.Height >= 2f * text.fontSize * TextLayout.LineHeight;
+        layout.Update(text.text, text.Version, face, textScale.Size(text.fontSize), local.Width, textScale.Smallest(text.fontSize), wraps);
         var size = layout.Size;
         _ = PushLocal(rect, canvasToScreen);
         var top = VerticalStart(text.alignment, local, layout.Height);
@@ -220,5 +228,6 @@ public sealed class CanvasRenderer(UiFont font)
         Array.Resize(ref keys, needed * 2);
         Array.Resize(ref order, needed * 2);
         Array.Resize(ref placed, needed * 2);
+        Array.Resize(ref slots, needed * 2);
     }
 }

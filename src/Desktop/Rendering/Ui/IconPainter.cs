@@ -40,6 +40,10 @@ public static class IconPainter
         [SpriteIds.Snowflake] = static (c, s, _, tint) => SkillIcons.Snowflake(c, s, tint),
         [SpriteIds.Rounded] = static (_, _, rect, tint) => ImageShape.Rounded(rect, MathF.Min(rect.Width, rect.Height) * 0.2f, tint),
         [SpriteIds.Circle] = static (c, s, _, tint) => Raylib.DrawCircleV(c, s / 2, tint),
+        [SpriteIds.Badge] = static (_, _, rect, tint) => Badge(rect, tint),
+        [SpriteIds.FocusRing] = static (_, _, rect, tint) => FocusRing(rect, tint),
+        [SpriteIds.Stripes] = static (_, s, rect, tint) => Stripes(rect, s, tint),
+        [SpriteIds.Tick] = static (c, s, _, tint) => Tick(c, s, tint),
     };
 
     /// <summary>Whether the painter has a picture for the id.</summary>
@@ -57,6 +61,26 @@ public static class IconPainter
 
     public static Color Tint(Color a, Color b) =>
         new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
+
+    /// <summary>Bars as wide as a third of their spacing, the spacing set by the image's height, so a bar keeps one look at any length.</summary>
+    private static void Stripes(Rectangle rect, float s, Color tint)
+    {
+        var spacing = MathF.Max(s * 0.9f, 2f);
+        var right = rect.X + rect.Width;
+        for (var x = rect.X + spacing * 0.3f; x < right; x += spacing)
+            Raylib.DrawRectangleRec(new Rectangle(x, rect.Y, MathF.Min(spacing / 3f, right - x), rect.Height), tint);
+    }
+
+    /// <summary>A white tick on a green disc: done.</summary>
+    private static void Tick(Vector2 c, float s, Color tint)
+    {
+        Raylib.DrawCircleV(c, s * 0.48f, Tint(new Color(46, 125, 79, 255), tint));
+        var paper = Tint(Paper, tint);
+        var bend = c + new Vector2(-s * 0.06f, s * 0.18f);
+        Raylib.DrawLineEx(c + new Vector2(-s * 0.26f, -s * 0.02f), bend, s * 0.11f, paper);
+        Raylib.DrawLineEx(bend, c + new Vector2(s * 0.27f, -s * 0.22f), s * 0.11f, paper);
+        Raylib.DrawCircleV(bend, s * 0.055f, paper);
+    }
 
     private static void Coin(Vector2 c, float s, Color tint)
     {
@@ -181,6 +205,50 @@ public static class IconPainter
         Raylib.DrawCircleV(top, s * 0.17f, Tint(Violet, tint));
         Raylib.DrawCircleV(top - new Vector2(s * 0.05f, s * 0.05f), s * 0.06f, Tint(new Color(220, 200, 255, 255), tint));
     }
+
+    /// <summary>A key cap: a light plate with a dark rim and a deeper lower edge, so it reads on light and dark buttons.</summary>
+    private static void Badge(Rectangle rect, Color tint)
+    {
+        var round = MathF.Min(rect.Width, rect.Height) * 0.3f;
+        ImageShape.Rounded(rect, round, Tint(Ink, tint));
+        var rim = MathF.Max(2f, rect.Height * 0.08f);
+        var face = new Rectangle(rect.X + rim, rect.Y + rim, rect.Width - 2 * rim, rect.Height - 2.6f * rim);
+        ImageShape.Rounded(face, MathF.Max(0f, round - rim), Tint(Paper, tint));
+    }
+
+    /// <summary>
+    /// The focus ring, told by its shape: a thick frame, dark outside and bright inside, with a bracket at each corner
+    /// standing off the frame.
+    /// </summary>
+    private static void FocusRing(Rectangle rect, Color tint)
+    {
+        const float Line = 5f;
+        const float Rim = 3f;
+        var dark = new Color(20, 22, 34, (int)tint.A);
+        Raylib.DrawRectangleLinesEx(Grown(rect, Rim), Line + 2 * Rim, dark);
+        Raylib.DrawRectangleLinesEx(rect, Line, tint);
+        var arm = MathF.Min(22f, MathF.Min(rect.Width, rect.Height) * 0.4f);
+        var outer = Grown(rect, Line + 2 * Rim + 3f);
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var right = (corner & 1) == 1;
+            var bottom = corner >= 2;
+            var x = right ? outer.X + outer.Width - Line : outer.X;
+            var y = bottom ? outer.Y + outer.Height - Line : outer.Y;
+            var armX = right ? x - arm + Line : x;
+            var armY = bottom ? y - arm + Line : y;
+            Bracket(new Rectangle(armX, y, arm, Line), dark, tint);
+            Bracket(new Rectangle(x, armY, Line, arm), dark, tint);
+        }
+    }
+
+    private static void Bracket(Rectangle bar, Color dark, Color bright)
+    {
+        Raylib.DrawRectangleRec(Grown(bar, 2f), dark);
+        Raylib.DrawRectangleRec(bar, bright);
+    }
+
+    private static Rectangle Grown(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 
     /// <summary>raylib wants triangles counter-clockwise on screen; this takes them either way.</summary>
     internal static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)

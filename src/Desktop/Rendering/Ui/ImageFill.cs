@@ -42,7 +42,11 @@ public static class ImageFill
         var b = Vector2.Transform(new Vector2(part.X + part.Width, part.Y + part.Height), localToScreen);
         var min = Vector2.Min(a, b);
         var max = Vector2.Max(a, b);
-        Raylib.BeginScissorMode((int)min.X, (int)min.Y, (int)MathF.Ceiling(max.X - min.X), (int)MathF.Ceiling(max.Y - min.Y));
+        // In the picture's pixels: raylib's own scissor takes points on a high-density display.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        var height = (int)MathF.Ceiling(max.Y - min.Y);
+        Rlgl.Scissor((int)min.X, Raylib.GetRenderHeight() - ((int)min.Y + height), (int)MathF.Ceiling(max.X - min.X), height);
         IconPainter.Draw(image.sprite, whole, tint);
         Raylib.EndScissorMode();
     }

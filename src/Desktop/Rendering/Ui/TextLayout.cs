@@ -6,7 +6,7 @@ namespace Kestrovar.Desktop.Rendering.Ui;
 /// <summary>
 /// A label broken into lines that fit its width (at spaces and line breaks), each line kept as zero-terminated
 /// UTF-8 for raylib. A word longer than the width stays whole and the label shrinks until it fits, down to
-/// <see cref="SmallestFit"/> of its size. Rebuilt only when the text, size, width or font change; drawing it
+/// <see cref="SmallestFit"/> of its size or the smallest size asked for. Rebuilt only when the text, size, width or font change; drawing it
 /// allocates nothing.
 /// </summary>
 public sealed unsafe class TextLayout
@@ -27,25 +27,31 @@ public sealed unsafe class TextLayout
     private float laidSize;
     private float laidWidth;
     private uint laidFont;
+    private bool laidWraps;
 
     public int LineCount { get; private set; }
 
     /// <summary>The size the label is drawn at: its own, or smaller where a word is wider than the box.</summary>
     public float Size { get; private set; }
 
-    /// <summary>Lays the text out again if anything it depends on changed.</summary>
-    public void Update(string text, int textVersion, Font font, float size, float maxWidth)
+    /// <summary>
+    /// Lays the text out again if anything it depends on changed. A label that does not <paramref name="wraps"/> (its
+    /// box holds one line) keeps to its line breaks and only shrinks to fit.
+    /// </summary>
+    public void Update(string text, int textVersion, Font font, float size, float maxWidth, float smallest = 0f, bool wraps = true)
     {
-        if (textVersion == version && size == laidSize && maxWidth == laidWidth && font.Texture.Id == laidFont)
+        if (textVersion == version && size == laidSize && maxWidth == laidWidth && font.Texture.Id == laidFont && wraps == laidWraps)
             return;
         version = textVersion;
         laidSize = size;
         laidWidth = maxWidth;
         laidFont = font.Texture.Id;
-        LayOut(text, font, size, maxWidth);
+        laidWraps = wraps;
+        var wrapWidth = wraps ? maxWidth : 0f;
+        LayOut(text, font, size, wrapWidth);
         var widest = WidestLine();
         if (maxWidth > 0f && widest > maxWidth)
-            LayOut(text, font, Math.Max(size * SmallestFit, size * maxWidth / widest), maxWidth);
+            LayOut(text, font, Math.Max(Math.Max(size * SmallestFit, Math.Min(smallest, size)), size * maxWidth / widest), wrapWidth);
     }
 
     public float Height => LineCount * Size * LineHeight;

@@ -1,9 +1,10 @@
 using Kestrovar.Game.Combat;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game.Scenes.Hud;
 
-/// <summary>The battle's strength bar under the level's title: hero count, the blue and red bar, enemy count.</summary>
+/// <summary>The battle's strength bar under the level's title: hero count, the blue and red bar (the red striped too, where the sides are told by shape), enemy count.</summary>
 public static class StrengthBarArea
 {
     private static readonly Color Heroes = Color.FromHex("#2F7BFF");
@@ -15,6 +16,11 @@ public static class StrengthBarArea
         var strength = holder.AddComponent<StrengthBar>();
         var bar = Ui.Rect(holder.transform, "Bar", Ui.Centre, Vector2.Zero, new Vector2(300f, 16f));
         Ui.Picture(bar, "rounded", Enemies, catchesPointer: false).cornerRadius = 8f;
+        // Under the heroes' fill, so only the enemies' share shows striped.
+        var stripes = Ui.Rect(bar.transform, "EnemyStripes", Ui.Centre, Vector2.Zero, new Vector2(284f, 16f));
+        Ui.Picture(stripes, SpriteIds.Stripes, new Color(0.12f, 0.02f, 0.02f, 0.75f), catchesPointer: false);
+        stripes.SetActive(false);
+        holder.AddComponent<ShapeMarks>().Marks = [stripes];
         var fill = Ui.Fill(bar.transform, "HeroFill");
         strength.HeroFill = Ui.Picture(fill, "rounded", Heroes, catchesPointer: false);
         strength.HeroFill.cornerRadius = 8f;

@@ -1,10 +1,11 @@
 using System.Globalization;
 using Kestrovar.Game.Screens;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game.Scenes.Panels;
 
-/// <summary>The daily gift calendar: four day cells in a square, each with its coins, claim button, lock and claimed mark.</summary>
+/// <summary>The daily gift calendar: four day cells in a square, each with its coins, claim button, lock, and the tick and mark of a claimed day.</summary>
 public static class DailyPanelBuilder
 {
     private static readonly Vector2 CellSize = new(200f, 220f);
@@ -51,11 +52,14 @@ public static class DailyPanelBuilder
         // Over the cell and its button: a locked day takes no press.
         var locked = Ui.Fill(cell.transform, "Daily_Disable_Image_Day" + dayText);
         Ui.Picture(locked, "rounded", new Color(0.05f, 0.06f, 0.1f, 0.62f)).cornerRadius = 18f;
-        Ui.Icon(locked.transform, "Lock", "lock", Ui.Centre, new Vector2(0f, -22f), 56f);
+        Ui.Icon(locked.transform, DailyControl.LockIcon, "lock", Ui.Centre, new Vector2(0f, -22f), 56f);
 
-        var claimed = Ui.Rect(cell.transform, "Claimed", Ui.Bottom, new Vector2(0f, -34f), new Vector2(170f, 48f));
-        Ui.Picture(claimed, "rounded", Color.FromHex("#2E7D4F"), catchesPointer: false).cornerRadius = 14f;
-        Ui.Label(claimed.transform, "Text", "CLAIMED", Ui.Centre, Vector2.Zero, new Vector2(160f, 40f), 24f);
+        // A day taken shows a tick where a day to come shows its padlock, and its mark sits where its button was.
+        var claimed = Ui.Fill(cell.transform, "Claimed");
+        Ui.Icon(claimed.transform, "Tick", SpriteIds.Tick, Ui.Centre, new Vector2(0f, -22f), 56f);
+        var mark = Ui.Rect(claimed.transform, "ClaimedMark", Ui.Bottom, new Vector2(0f, -34f), new Vector2(150f, 46f));
+        Ui.Picture(mark, "rounded", Color.FromHex("#2E7D4F"), catchesPointer: false).cornerRadius = 14f;
+        Ui.Label(mark.transform, "Text", "CLAIMED", Ui.Centre, Vector2.Zero, new Vector2(140f, 40f), 24f);
         claimed.SetActive(false);
         return (claim, locked, claimed);
     }

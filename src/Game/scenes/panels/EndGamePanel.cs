@@ -24,8 +24,9 @@ public static class EndGamePanel
         control.isWin = isWin;
         CoinsEarned(card, control);
         control.kimSpinControl = MultiplierWheel.Build(card, new Vector2(0f, 375f));
-        Ui.Label(card, "Hint_Txt", "WATCH A VIDEO TO MULTIPLY YOUR COINS", Ui.Top, new Vector2(0f, 575f),
-            new Vector2(440f, 30f), 19f, Color.FromHex("#C9D3EA"), bold: false);
+        // Sits on the button: a larger text that wraps grows up, into the room under the wheel.
+        Ui.Label(card, "Hint_Txt", "WATCH A VIDEO TO MULTIPLY YOUR COINS", Ui.Top, new Vector2(0f, 566f),
+            new Vector2(460f, 48f), 19f, Color.FromHex("#C9D3EA"), bold: false).alignment = TextAnchor.LowerCenter;
         MultiplierButton(card, control);
         var replay = Ui.Button(card, "Replay_Btn", Ui.Top, new Vector2(0f, 725f), new Vector2(240f, 64f),
             Color.FromHex("#5B6B8C"), control.PressReplay);

@@ -3,7 +3,10 @@ using Kestrovar.Platform;
 
 namespace Kestrovar.Game.Scenes.Panels;
 
-/// <summary>The duel search: the player and the opponent to be found side by side, the opponent's name and the countdown.</summary>
+/// <summary>
+/// The duel search: the player and the opponent to be found side by side, the opponent's name, the countdown, and a
+/// close button to leave the wait.
+/// </summary>
 public static class FindUserPVPPanelBuilder
 {
     public static GameObject Build(Transform canvas)
@@ -17,6 +20,9 @@ public static class FindUserPVPPanelBuilder
         Ui.Label(card, "Vs_Txt", "VS", Ui.Centre, new Vector2(0f, -30f), new Vector2(80f, 60f), 44f, Color.FromHex("#FFD84D"));
         search.NumberCountDownTime_Txt = Ui.Label(card, "NumberCountDownTime_Txt", "10", Ui.Bottom, new Vector2(0f, -60f),
             new Vector2(400f, 70f), 52f, Color.FromHex("#FFD84D"));
+        var close = Ui.Button(card, "CloseSearch_Btn", Ui.TopRight, new Vector2(-34f, 34f), new Vector2(50f, 50f),
+            Color.FromHex("#FF5A4F"), search.PressCloseSearch);
+        Ui.Label(close.transform, "Close_Txt", "X", Ui.Centre, Vector2.Zero, new Vector2(50f, 50f), 28f);
         return panel;
     }
 

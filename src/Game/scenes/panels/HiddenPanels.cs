@@ -1,3 +1,6 @@
+using Kestrovar.Game.Screens;
+using Kestrovar.Platform;
+
 namespace Kestrovar.Game.Scenes.Panels;
 
 /// <summary>
@@ -14,11 +17,15 @@ public static class HiddenPanels
         board.SpinPanel = SpinPanelBuilder.Build(refs);
         board.FindUserPVPPanel = FindUserPVPPanelBuilder.Build(canvas);
         board.MyCardPanel = MyCardPanelBuilder.Build(canvas);
-        board.SettingPanel = SettingPanelBuilder.Build(canvas);
+        var setting = SettingPanelBuilder.Build(canvas);
+        board.SettingPanel = setting.gameObject;
         board.TutorialPanel = TutorialPanelBuilder.Build(canvas, board.MainPanel!);
         refs.UnlockedPlayerPanel = UnlockedPlayerPanelBuilder.Build(canvas, board.MainPanel!);
         board.WinGamePanel = WinGamePanelBuilder.Build(canvas);
         board.LoseGamePanel = LoseGamePanelBuilder.Build(canvas);
         board.CheckInternet_Panel = CheckInternetPanelBuilder.Build(canvas);
+        // Last, so it opens over every other panel.
+        setting.OptionsPanel = OptionsPanelBuilder.Build(canvas);
+        new GameObject("OptionsKey").AddComponent<OptionsKey>().OptionsPanel = setting.OptionsPanel;
     }
 }

@@ -17,6 +17,8 @@ public static class MyCardPanelBuilder
     public static GameObject Build(Transform canvas)
     {
         var (panel, card) = Ui.Panel(canvas, "MyCardPanel", "MY CARDS", new Vector2(500f, 800f));
+        // Between the coin bar and the close button, so a larger title shrinks to fit instead of running under them.
+        card.Find("Title")!.GetComponent<Text>()!.margin = new Vector4(140f, 0f, 140f, 0f);
         var list = panel.AddComponent<ListCardControl>();
         list.Coin_Txt = CoinBar(card);
         list.listImgSelected = [new SpriteLook("rounded", TabIdle), new SpriteLook("rounded", TabSelected)];
@@ -85,9 +87,10 @@ public static class MyCardPanelBuilder
         var slot = Ui.Rect(face.transform, "Silhouette", new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(84f, 84f));
         Ui.Picture(slot, "circle", new Color(1f, 1f, 1f, 0.08f), catchesPointer: false);
         Ui.Icon(slot.transform, "Lock", "lock", Ui.Centre, Vector2.Zero, 48f, new Color(0.75f, 0.78f, 0.85f));
-        Ui.Label(face.transform, "Locked_Txt", "LOCKED", Ui.TopLeft, new Vector2(158f, 40f), new Vector2(128f, 30f), 20f,
+        // The hint has room below its word for two lines, which a larger text size needs.
+        Ui.Label(face.transform, "Locked_Txt", "LOCKED", Ui.TopLeft, new Vector2(158f, 28f), new Vector2(128f, 30f), 20f,
             new Color(0.6f, 0.64f, 0.72f));
-        Ui.Label(face.transform, "Hint_Txt", "Merge to unlock", Ui.TopLeft, new Vector2(158f, 70f), new Vector2(128f, 24f), 14f,
+        Ui.Label(face.transform, "Hint_Txt", "Merge to unlock", Ui.TopLeft, new Vector2(158f, 70f), new Vector2(128f, 56f), 14f,
             new Color(0.6f, 0.64f, 0.72f), bold: false);
         return face;
     }

@@ -83,7 +83,7 @@ public static class SpinPanelBuilder
         var button = Ui.Button(card, "TurnWheel_Btn", Ui.Bottom, new Vector2(0f, -150f), new Vector2(230f, 76f), Color.FromHex("#FF8A00"),
             wheel.TurnWheel);
         wheel.TurnButton = button;
-        Ui.Label(button.transform, "Text", "SPIN", Ui.Centre, new Vector2(12f, 0f), new Vector2(140f, 64f), 40f);
+        wheel.Spin_Txt = Ui.Label(button.transform, "Text", "SPIN", Ui.Centre, Vector2.Zero, new Vector2(140f, 64f), 40f);
         wheel.VideoAds = Ui.Icon(button.transform, "VideoAds", "video", new Vector2(0f, 0.5f), new Vector2(40f, 0f), 44f).gameObject;
 
         var spinsLeft = Ui.Rect(card, "LuotQuay_Txt", Ui.Bottom, new Vector2(0f, -96f), new Vector2(300f, 32f));
@@ -95,9 +95,11 @@ public static class SpinPanelBuilder
 
     private static void Timer(Transform card, FortuneWheelManager wheel)
     {
-        Ui.Label(card, "FreeSpin_Txt", "NEXT FREE SPIN", Ui.Bottom, new Vector2(-50f, -48f), new Vector2(240f, 32f), 22f,
-            Color.FromHex("#C9D1D9"), bold: false);
-        wheel.timer = Ui.Label(card, "Timer_Txt", "03:00", Ui.Bottom, new Vector2(96f, -48f), new Vector2(100f, 34f), 28f);
+        // Caption and time meet at one gap, so a larger text grows away from it instead of into the other.
+        Ui.Label(card, "FreeSpin_Txt", "NEXT FREE SPIN", Ui.Bottom, new Vector2(-77f, -48f), new Vector2(226f, 32f), 22f,
+            Color.FromHex("#C9D1D9"), bold: false).alignment = TextAnchor.MiddleRight;
+        wheel.timer = Ui.Label(card, "Timer_Txt", "03:00", Ui.Bottom, new Vector2(106f, -48f), new Vector2(120f, 34f), 28f);
+        wheel.timer.alignment = TextAnchor.MiddleLeft;
     }
 
     private static void PrizePanel(Transform panel, FortuneWheelManager wheel)

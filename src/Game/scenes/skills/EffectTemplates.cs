@@ -6,7 +6,7 @@ namespace Kestrovar.Game.Scenes.Skills;
 
 /// <summary>
 /// The battle's effects: the explosion (a fireball that swells and fades over flying embers and smoke), the ice that
-/// encases a frozen enemy, and the arrival flashes of the robot and the plane.
+/// encases a frozen enemy and its burst when the enemy dies frozen, and the arrival flashes of the robot and the plane.
 /// </summary>
 public static class EffectTemplates
 {
@@ -35,6 +35,16 @@ public static class EffectTemplates
         Shapes.Part(root.transform, "ShardTop", PrimitiveMesh.Cone, Crystal, new Vector3(0f, 2.55f, 0f), new Vector3(0.4f, 0.8f, 0.4f), shadow: false);
         var frost = Shapes.Node(root.transform, "Frost", new Vector3(0f, 1.6f, 0f));
         EffectParts.Sparks(frost, Frost, burst: 12, speed: 0.5f, lifetime: 1.2f, size: 0.05f, gravity: -0.2f, rate: 8f);
+        return root;
+    });
+
+    /// <summary>The ice of a unit that died frozen bursting apart: a fading block and shards thrown out and falling.</summary>
+    public static readonly Prefab IceBreak = new("EffectIceBreak", () =>
+    {
+        var root = new GameObject("EffectIceBreak");
+        var block = Shapes.Node(root.transform, "Burst", new Vector3(0f, 1.1f, 0f));
+        EffectParts.Flash(block.transform, "Block", PrimitiveMesh.Cube, "#9FE3FF", 0.45f, new Vector3(1.2f, 2f, 1.1f), 0.3f, 1.5f);
+        EffectParts.Sparks(block, Frost, burst: 40, speed: 3f, lifetime: 0.9f, size: 0.13f, gravity: 6f);
         return root;
     });
 

@@ -18,6 +18,9 @@ public static class UnitModel
     public const float HipHeight = 0.75f;
     public const float TopHeight = 2.05f;
 
+    /// <summary>The head's centre above the body's joint.</summary>
+    public const float HeadHeight = 0.9f;
+
     /// <summary>Builds the body under <paramref name="root"/>, lists its clothes on the unit, returns the weapon object.</summary>
     public static GameObject Build(Transform root, PlayerController unit, TYPE_PLAYER kind, int level)
     {
@@ -95,7 +98,7 @@ public static class UnitModel
 
     private static void Head(Transform body, TYPE_PLAYER kind, int level, Clothes clothes)
     {
-        Shapes.Part(body, "Head", PrimitiveMesh.Sphere, Palette.Skin, new Vector3(0f, 0.9f, 0f), new Vector3(0.42f, 0.42f, 0.42f));
+        Shapes.Part(body, "Head", PrimitiveMesh.Sphere, Palette.Skin, new Vector3(0f, HeadHeight, 0f), new Vector3(0.42f, 0.42f, 0.42f));
         float top;
         switch (kind)
         {

@@ -8,7 +8,7 @@ namespace Kestrovar.Game.Scenes.Units;
 /// <summary>
 /// The unit templates: ten levels of each kind (used for heroes and enemies alike), the bosses and the coin box.
 /// Every unit root carries the unit component, a kinematic body, a body capsule, an animator, both health bars,
-/// its level badge and coin label, its merge effect and the side ring that the unit colours when it is loaded.
+/// its level badge and coin label, its merge effect, the side ring that the unit colours when it is loaded, and the enemy's shape marks.
 /// </summary>
 public static class UnitTemplates
 {
@@ -50,6 +50,7 @@ public static class UnitTemplates
         var unit = Unit(root, UnitModel.TopHeight, level);
         HeroBody(root.GetComponent<CapsuleCollider>()!, unit.listScalePlayerByLevel[level]);
         unit.currentWeapon = UnitModel.Build(root.transform, unit, kind, level);
+        SideShapes.Horns(root.transform.Find("Body")!, root.GetComponent<ShapeMarks>()!, UnitModel.HeadHeight);
         unit.MuiTen = kind switch
         {
             TYPE_PLAYER.ATK_FAR => ProjectileTemplates.Arrow,
@@ -131,6 +132,7 @@ public static class UnitTemplates
         var ring = Shapes.Part(root.transform, "Ring", PrimitiveMesh.Torus, Palette.HeroRing, new Vector3(0f, 0.03f, 0f), new Vector3(1.25f, 1.25f, 1.25f), shadow: false);
         unit.SideRing = ring.GetComponent<MeshRenderer>();
         unit.listMatSideRing = [Palette.HeroRing, Palette.EnemyRing];
+        SideShapes.Ring(root, unit);
         return unit;
     }
 

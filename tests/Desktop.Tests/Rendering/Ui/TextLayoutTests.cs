@@ -62,6 +62,19 @@ public sealed unsafe class TextLayoutTests : IDisposable
             Assert.All(Enumerable.Range(0, layout.LineCount), line => Assert.True(layout.LineWidth(line) <= width + 0.01f));
     }
 
+    [Theory]
+    [InlineData("my cards", 50f, 0f, 7f)] // 81.4 wide: shrinks, down to what stays readable
+    [InlineData("my cards", 50f, 9f, 9f)] // a larger text size asks for a smallest size of its own
+    [InlineData("hello world", 200f, 0f, 10f)] // fits: its own size
+    public void A_label_made_for_one_line_shrinks_instead_of_wrapping(string text, float width, float smallest, float size)
+    {
+        var layout = new TextLayout();
+        layout.Update(text, 1, font, Size, width, smallest, wraps: false);
+
+        Assert.Equal([text], Lines(layout));
+        Assert.Equal(size, layout.Size, 3);
+    }
+
     [Fact]
     public void A_wider_box_gives_a_shrunk_label_its_size_back()
     {
