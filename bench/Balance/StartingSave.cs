@@ -6,8 +6,9 @@ using Kestrovar.Platform.Storage;
 namespace Kestrovar.Bench.Balance;
 
 /// <summary>
-/// Where every player starts: a first run, or a save made up for the purpose (a board, a level, coins), written as
-/// the game's first run writes its save so the rest of the game reads it as its own.
+/// Where every player starts: a first run, or a save made up for the purpose (a board, a level, coins). Either is
+/// written whole, as the game's first run writes its save, with the tutorial seen: the game keeps a save that holds
+/// any progress (a seen tutorial is some) and writes no first-run values over it.
 /// </summary>
 internal sealed record StartingSave(int Level = 1, string Board = CreateGridPlayer.FirstRunBoard, long Coins = 50)
 {
@@ -17,8 +18,6 @@ internal sealed record StartingSave(int Level = 1, string Board = CreateGridPlay
     {
         // The tutorial has been seen: a player who knows the game.
         prefs.SetInt(SaveKeys.Tutorial, 1);
-        if (IsFirstRun)
-            return;
         prefs.SetInt(SaveKeys.FirstGame, 1);
         prefs.SetString(SaveKeys.ListContainerPlayer, Board);
         prefs.SetString(SaveKeys.ListUnlockedPlayerNear, "0");
