@@ -13,6 +13,16 @@ public sealed class BalancePlayTests
     }
 
     [Fact]
+    public void A_first_run_player_buys_merges_and_wins_the_first_levels_at_once()
+    {
+        var player = BalanceRun.Play(new BalanceOptions { Levels = 3, Players = 1 })[0].Players[0];
+        Assert.Null(player.Stop);
+        Assert.Equal([1, 2, 3], player.Battles.Select(b => b.Level));
+        Assert.All(player.Battles, b => Assert.True(b.Won));
+        Assert.Equal(50, player.Battles[0].CoinsBefore);
+    }
+
+    [Fact]
     public void A_full_board_without_a_pair_that_loses_is_a_dead_end_and_the_player_stops_there()
     {
         // Fifteen heroes, no two alike, against a level they cannot win, with coins they cannot spend.
