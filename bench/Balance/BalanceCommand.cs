@@ -49,7 +49,7 @@ internal static class BalanceCommand
         };
         var coins = new Option<long>("--coins")
         {
-            Description = "The coins every player starts with (default 50)",
+            Description = "The coins every player starts with",
             HelpName = "C",
             DefaultValueFactory = _ => 50,
         };
@@ -98,7 +98,7 @@ internal static class BalanceCommand
 
     private static Option<int> Whole(string name, string description, string helpName, int min, int max, int fallback) => new(name)
     {
-        Description = string.Create(CultureInfo.InvariantCulture, $"{description} ({min} to {max}, default {fallback})"),
+        Description = string.Create(CultureInfo.InvariantCulture, $"{description} ({min} to {max})"),
         HelpName = helpName,
         DefaultValueFactory = _ => fallback,
         CustomParser = result =>
