@@ -76,8 +76,9 @@ public static class UnitStats
     /// 2 to 4) has its hit points grow by this share of the shot table's growth for each level more (and shrink by it
     /// for each level less).
     /// </summary>
-    // New: at the full growth a level-4 boss at the fortieth level took four tries; at this share it takes at most three.
-    private const float BossLevelShare = 0.45f;
+    // New: at the full growth a level-4 boss at the fortieth level took four tries; from 0.44 up some draws at the thirtieth
+    // and fortieth levels still outlast a four-minute battle (up to four tries in 240 players); at 0.435 none does.
+    private const float BossLevelShare = 0.435f;
 
     /// <summary>
     /// Size of a coin box at each level; its model is a chest about one unit across, so even the largest stays inside
