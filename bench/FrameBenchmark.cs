@@ -7,17 +7,22 @@ internal sealed record FrameResult(string Scenario, int Frames, double MedianMic
     double MaxMicros, double BytesPerFrame, int Collections, string? Failure);
 
 /// <summary>
-/// Ticks a scenario in fixed 1/60 s frames and records each frame's time and allocation. The warm-up is a number of
-/// frames, whatever the machine's speed; the bench compiles everything fully optimised at once (no tiered
-/// compilation), so those frames are not needed to reach the final code.
+/// Ticks a scenario in fixed 1/60 s frames and records each frame's time and allocation. The runtime compiles as it
+/// does for a player, in tiers: throwaway copies of the scenario run first for <see cref="CompileSeconds"/> of real
+/// time, long enough for the hot code to reach its final, profile-guided tier; the measured copy is then fresh and
+/// its warm-up a number of frames, whatever the machine's speed.
 /// </summary>
 internal static class FrameBenchmark
 {
+    private const double CompileSeconds = 3;
+
     public static FrameResult Run(IScenario scenario, int warmUpFrames, int measuredFrames)
     {
+        var compiling = Stopwatch.StartNew();
+        while (compiling.Elapsed.TotalSeconds < CompileSeconds)
+            Tick(scenario.Build(), warmUpFrames);
         var engine = scenario.Build();
-        for (var i = 0; i < warmUpFrames; i++)
-            engine.Tick(FixedFrame.Seconds, FixedFrame.Seconds);
+        Tick(engine, warmUpFrames);
         GC.Collect();
         GC.WaitForPendingFinalizers();
 
@@ -36,6 +41,12 @@ internal static class FrameBenchmark
         Array.Sort(ticks);
         return new FrameResult(scenario.Name, measuredFrames, Micros(Percentile(ticks, 0.5)),
             Micros(Percentile(ticks, 0.95)), Micros(ticks[^1]), bytes / (double)measuredFrames, collections, scenario.Failure());
+    }
+
+    private static void Tick(Engine engine, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            engine.Tick(FixedFrame.Seconds, FixedFrame.Seconds);
     }
 
     private static long Percentile(long[] sorted, double fraction) =>

@@ -1,9 +1,10 @@
+using Kestrovar.Bench.Balance;
+
 namespace Kestrovar.Bench;
 
 /// <summary>
 /// Usage: <c>bench SCENARIO [FRAMES]</c> prints the per-frame time and allocation of that scenario;
-/// <c>bench balance [LEVELS] [SEED] [VIDEOS]</c> plays the game's levels as a simple player (who watches up to VIDEOS
-/// free-unit videos a battle) and prints how each battle went.
+/// <c>bench balance --help</c> tells how simulated players play the levels and where their report goes.
 /// </summary>
 internal static class Program
 {
@@ -12,7 +13,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "balance")
-            return Balance(args);
+            return BalanceCommand.Run(args[1..]);
         if (args.Length > 0 && args[0] == "window")
             return Window(args);
         if (args.Length > 0 && args[0] == "startup")
@@ -30,20 +31,6 @@ internal static class Program
             return 0;
         Console.Error.WriteLine($"{scenario.Name}: not measured as described, {result.Failure}");
         return 1;
-    }
-
-    private static int Balance(string[] args)
-    {
-        var levels = 40;
-        var seed = 1;
-        var videos = 0;
-        if ((args.Length > 1 && (!int.TryParse(args[1], out levels) || levels < 1)) || (args.Length > 2 && !int.TryParse(args[2], out seed))
-            || (args.Length > 3 && (!int.TryParse(args[3], out videos) || videos < 0)))
-        {
-            PrintUsage();
-            return 2;
-        }
-        return BalanceRun.Run(levels, seed, videos);
     }
 
     private static int Window(string[] args)
@@ -89,8 +76,7 @@ internal static class Program
     private static void PrintUsage()
     {
         Console.Error.WriteLine("usage: bench SCENARIO [FRAMES]   (FRAMES: measured frames, default 2000)");
-        Console.Error.WriteLine("       bench balance [LEVELS] [SEED] [VIDEOS]   (plays levels 1 to LEVELS, default 40, as a simple player who");
-        Console.Error.WriteLine("       watches up to VIDEOS free-unit videos a battle, default 0)");
+        Console.Error.WriteLine("       bench balance [OPTIONS]   (simulated players through the levels, and a report; bench balance --help)");
         Console.Error.WriteLine("       bench window [--units N] [--frames F] [--placing] [--screenshot FILE]   (the battle of N units in all, 2 to 25, default 25, in the real");
         Console.Error.WriteLine("       window for F frames, default 600, in turns with a bare raylib program drawing as many lit bodies;");
         Console.Error.WriteLine("       --placing: the placing screen before it)");

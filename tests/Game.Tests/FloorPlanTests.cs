@@ -21,8 +21,8 @@ public sealed partial class FloorPlanTests
     {
         var plan = ReadPlan();
         var wrong = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var (from, to) in RoomReferences(typeof(KestrovarGame).Assembly))
-            Check(plan, wrong, RoomOf(from), Outermost(from).Name, to);
+        foreach (var arrow in CompiledArrows())
+            Check(plan, wrong, arrow);
         Assert.True(wrong.Count == 0, "Arrows against the plan:\n" + string.Join('\n', wrong));
     }
 
@@ -34,11 +34,82 @@ public sealed partial class FloorPlanTests
     public void Every_constant_used_across_rooms_follows_the_plan()
     {
         var plan = ReadPlan();
+        var wrong = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var arrow in ConstantArrows())
+            Check(plan, wrong, arrow);
+        Assert.True(wrong.Count == 0, "Arrows against the plan:\n" + string.Join('\n', wrong));
+    }
+
+    /// <summary>A permission nothing uses makes the plan say more than the code does; it goes.</summary>
+    [Fact]
+    public void Every_permission_of_the_plan_is_used()
+    {
+        var used = CompiledArrows().Concat(ConstantArrows())
+            .SelectMany(a => new[] { (a.From, RoomOf(a.To)), (a.From, RoomOf(a.To) + "." + a.To.Name) })
+            .ToHashSet();
+        var unused = ReadPlan().SelectMany(room => room.Value.Where(use => use != "*" && !used.Contains((room.Key, use)))
+            .Select(use => $"{room.Key} may use {use}, but nothing there does")).Order(StringComparer.Ordinal).ToList();
+        Assert.True(unused.Count == 0, "Permissions nothing uses:\n" + string.Join('\n', unused));
+    }
+
+    /// <summary>
+    /// Rooms that use each other, round a loop of any length, are one room in two folders. A loop stays only where a
+    /// room of it says why in a "Cycle:" line of its README naming every room of the loop.
+    /// </summary>
+    [Fact]
+    public void No_rooms_use_each_other_unless_the_plan_says_why()
+    {
+        var graph = CompiledArrows().Concat(ConstantArrows())
+            .Select(a => (a.From, To: RoomOf(a.To))).Where(a => a.From.Length > 0 && a.To.Length > 0 && a.From != a.To)
+            .ToLookup(a => a.From, a => a.To);
+        var justified = CycleLines().Select(line => line.Split(',', StringSplitOptions.TrimEntries).Order(StringComparer.Ordinal))
+            .Select(rooms => string.Join(", ", rooms)).ToHashSet(StringComparer.Ordinal);
+        var loops = Loops(graph).Select(loop => string.Join(", ", loop.Order(StringComparer.Ordinal))).Distinct()
+            .Where(loop => !justified.Contains(loop)).ToList();
+        Assert.True(loops.Count == 0, "Rooms that use each other:\n" + string.Join('\n', loops));
+    }
+
+    [Theory]
+    [InlineData("board>combat combat>board", "board, combat")]
+    [InlineData("a>b b>c c>a d>a", "a, b, c")]
+    [InlineData("a>b b>c a>c", "")]
+    public void A_loop_of_rooms_is_found_whatever_its_length(string arrows, string loop)
+    {
+        var graph = arrows.Split(' ').Select(a => a.Split('>')).ToLookup(a => a[0], a => a[1]);
+        var found = Loops(graph).Select(l => string.Join(", ", l.Order(StringComparer.Ordinal))).Distinct().ToList();
+        Assert.Equal(loop.Length == 0 ? [] : [loop], found);
+    }
+
+    /// <summary>The rooms that reach each other, found as the strongly connected groups of the room graph.</summary>
+    private static IEnumerable<List<string>> Loops(ILookup<string, string> graph)
+    {
+        var rooms = graph.Select(g => g.Key).Concat(graph.SelectMany(g => g)).Distinct().ToList();
+        HashSet<string> Reach(string from)
+        {
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            var next = new Stack<string>([from]);
+            while (next.TryPop(out var room))
+            {
+                foreach (var to in graph[room].Where(seen.Add))
+                    next.Push(to);
+            }
+            return seen;
+        }
+        var reach = rooms.ToDictionary(r => r, Reach);
+        return rooms.Select(r => rooms.Where(o => reach[r].Contains(o) && reach[o].Contains(r)).ToList()).Where(loop => loop.Count > 1);
+    }
+
+    /// <summary>Every arrow of the compiled game between types of two rooms: signatures, fields, bases and method bodies.</summary>
+    private static IEnumerable<(string From, string User, Type To)> CompiledArrows() =>
+        RoomReferences(typeof(KestrovarGame).Assembly).Select(r => (RoomOf(r.From), Outermost(r.From).Name, r.To));
+
+    /// <summary>Every use of another room's constant in the source, found by its qualified name.</summary>
+    private static IEnumerable<(string From, string User, Type To)> ConstantArrows()
+    {
         var constants = typeof(KestrovarGame).Assembly.GetTypes().Where(IsGame)
             .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly))
             .Where(f => f.IsLiteral)
             .ToLookup(f => f.DeclaringType!.Name + "." + f.Name, f => f.DeclaringType!, StringComparer.Ordinal);
-        var wrong = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var file in SourceFiles())
         {
             var relative = Path.GetRelativePath(GameFolder, file).Replace('\\', '/');
@@ -48,14 +119,14 @@ public sealed partial class FloorPlanTests
                 var name = use.Groups["type"].Value + "." + use.Groups["member"].Value;
                 var owners = constants[name].Where(t => RoomOf(t) != fromRoom).ToList();
                 if (owners.Count > 0 && owners.Count == constants[name].Count())
-                    Check(plan, wrong, fromRoom, Path.GetFileName(file), owners[0]);
+                    yield return (fromRoom, Path.GetFileName(file), owners[0]);
             }
         }
-        Assert.True(wrong.Count == 0, "Arrows against the plan:\n" + string.Join('\n', wrong));
     }
 
-    private static void Check(Dictionary<string, HashSet<string>> plan, SortedSet<string> wrong, string fromRoom, string user, Type to)
+    private static void Check(Dictionary<string, HashSet<string>> plan, SortedSet<string> wrong, (string From, string User, Type To) arrow)
     {
+        var (fromRoom, user, to) = arrow;
         var toRoom = RoomOf(to);
         if (fromRoom == toRoom || fromRoom.Length == 0)
             return;
@@ -114,24 +185,28 @@ public sealed partial class FloorPlanTests
     }
 
     /// <summary>Room name to what its README's "Uses:" line allows.</summary>
-    private static Dictionary<string, HashSet<string>> ReadPlan()
+    private static Dictionary<string, HashSet<string>> ReadPlan() =>
+        RoomLines("Uses:").ToDictionary(r => r.Room, r => new HashSet<string>(
+            r.Line.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Where(u => u != "nothing"),
+            StringComparer.Ordinal), StringComparer.Ordinal);
+
+    /// <summary>What follows <paramref name="label"/> on the first line that starts with it, in each room's README.</summary>
+    private static IEnumerable<(string Room, string Line)> RoomLines(string label)
     {
-        var plan = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
         foreach (var folder in Directory.EnumerateDirectories(GameFolder))
         {
             var room = Path.GetFileName(folder);
             var readme = Path.Combine(folder, "README.md");
             if (room is "bin" or "obj" || !File.Exists(readme))
                 continue;
-            var line = File.ReadLines(readme).FirstOrDefault(l => l.StartsWith("Uses:", StringComparison.Ordinal));
-            if (line is null)
-                continue;
-            var uses = line["Uses:".Length..].Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
-                .Where(u => u != "nothing");
-            plan[room] = new HashSet<string>(uses, StringComparer.Ordinal);
+            if (File.ReadLines(readme).FirstOrDefault(l => l.StartsWith(label, StringComparison.Ordinal)) is { } line)
+                yield return (room, line[label.Length..]);
         }
-        return plan;
     }
+
+    /// <summary>The rooms a "Cycle:" line names, up to the first "(" that starts its reason.</summary>
+    private static IEnumerable<string> CycleLines() =>
+        RoomLines("Cycle:").Select(r => r.Line.Split('(')[0]);
 
     /// <summary>Every (user, used) pair of game types: signatures, fields, bases and every token of every method body.</summary>
     private static IEnumerable<(Type From, Type To)> RoomReferences(Assembly game)

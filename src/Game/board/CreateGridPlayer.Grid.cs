@@ -71,5 +71,5 @@ public partial class CreateGridPlayer
         return null;
     }
 
-    public Prefab[] TemplatesOf(TYPE_PLAYER kind) => UnitKinds.Of(kind).Pick(listPlayerNear, listPlayerFar, listPlayerPhep);
+    public Prefab[] TemplatesOf(TYPE_PLAYER kind) => KindShelves.Of(kind).Templates(this);
 }

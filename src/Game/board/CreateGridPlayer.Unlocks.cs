@@ -28,6 +28,5 @@ public partial class CreateGridPlayer
         DragPlayer.instance?.ShowUnlockedPlayerPanel(kind, level);
     }
 
-    private List<int> UnlockedListOf(TYPE_PLAYER kind) =>
-        UnitKinds.Of(kind).Pick(listUnlockedPlayerNear, listUnlockedPlayerFar, listUnlockedPlayerPhep);
+    private List<int> UnlockedListOf(TYPE_PLAYER kind) => KindShelves.Of(kind).Unlocked(this);
 }

@@ -8,17 +8,13 @@ namespace Kestrovar.Game.Shared;
 /// <param name="UnlockKey">The saved key of the levels reached.</param>
 /// <param name="ShopVideo">What a video asked for by the shop button pays.</param>
 /// <param name="DuelName">The name of a duel opponent of the kind, before its number.</param>
+/// <param name="ShopButton">The name of the kind's shop button.</param>
 public sealed record UnitKind(TYPE_PLAYER Type, string SaveWord, string TableLetter, string PriceKey, string UnlockKey,
-    TYPEREWARDVIDEO ShopVideo, string DuelName)
+    TYPEREWARDVIDEO ShopVideo, string DuelName, string ShopButton)
 {
     /// <summary>Place in the per-kind lists (shop buttons, prices, unlocks): 0 near, 1 far, 2 magic.</summary>
     public int Index => (int)Type;
 
-    /// <summary>The one of three values that belongs to this kind.</summary>
-    public T Pick<T>(T near, T far, T phep) => Type switch
-    {
-        TYPE_PLAYER.ATK_FAR => far,
-        TYPE_PLAYER.ATK_PHEP => phep,
-        _ => near,
-    };
+    /// <summary>The kind's name in its template names: "Near", "Far", "Phep".</summary>
+    public string TemplateWord => char.ToUpperInvariant(SaveWord[0]) + SaveWord[1..];
 }

@@ -4,20 +4,25 @@ namespace Kestrovar.Game.Shared;
 public static class UnitKinds
 {
     public static readonly UnitKind Near = new(TYPE_PLAYER.ATK_NEAR, "near", "n", SaveKeys.CurrentCoinBuyNear,
-        SaveKeys.ListUnlockedPlayerNear, TYPEREWARDVIDEO.GET_NEAR, "EnemyNear");
+        SaveKeys.ListUnlockedPlayerNear, TYPEREWARDVIDEO.GET_NEAR, "EnemyNear", "CreatePlayerNear_Btn");
 
     public static readonly UnitKind Far = new(TYPE_PLAYER.ATK_FAR, "far", "f", SaveKeys.CurrentCoinBuyFar,
-        SaveKeys.ListUnlockedPlayerFar, TYPEREWARDVIDEO.GET_FAR, "EnemyFar");
+        SaveKeys.ListUnlockedPlayerFar, TYPEREWARDVIDEO.GET_FAR, "EnemyFar", "CreatePlayerFar_Btn");
 
     public static readonly UnitKind Phep = new(TYPE_PLAYER.ATK_PHEP, "phep", "p", SaveKeys.CurrentCoinBuyPhep,
-        SaveKeys.ListUnlockedPlayerPhep, TYPEREWARDVIDEO.GET_PHEP, "EnemyPhep");
+        SaveKeys.ListUnlockedPlayerPhep, TYPEREWARDVIDEO.GET_PHEP, "EnemyPhep", "CreatePhep_Btn");
 
     public static readonly UnitKind[] All = [Near, Far, Phep];
 
-    /// <summary>The row of a kind; a value outside the three reads as near, as the lists always have.</summary>
-    public static UnitKind Of(TYPE_PLAYER type) => (uint)type < (uint)All.Length ? All[(int)type] : Near;
+    /// <summary>The row of a kind. A value outside the three is a fault of the code that made it, so it fails here.</summary>
+    public static UnitKind Of(TYPE_PLAYER type) => (uint)type < (uint)All.Length
+        ? All[(int)type]
+        : throw new ArgumentOutOfRangeException(nameof(type), type, "A unit is near, far or magic.");
 
-    /// <summary>The kind of a saved board's word; an unknown word reads as near, as saves always have.</summary>
+    /// <summary>
+    /// The kind of a saved board's word. The save is the player's file and its format reads any other word as near,
+    /// so a misspelt word keeps its unit instead of failing the board.
+    /// </summary>
     public static UnitKind FromSaveWord(string word) => word switch
     {
         "far" => Far,
@@ -25,11 +30,12 @@ public static class UnitKinds
         _ => Near,
     };
 
-    /// <summary>The kind of a level table's letter; anything but "f" and "n" is magic, as the table always read.</summary>
+    /// <summary>The kind of a level table's letter. The table is the game's own data: another letter is a fault in it.</summary>
     public static UnitKind FromTableLetter(string letter) => letter switch
     {
         "f" => Far,
         "n" => Near,
-        _ => Phep,
+        "p" => Phep,
+        _ => throw new ArgumentException($"The level table names kinds by n, f or p, not '{letter}'.", nameof(letter)),
     };
 }

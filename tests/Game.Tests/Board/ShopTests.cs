@@ -18,8 +18,8 @@ public sealed class ShopTests
         Assert.Equal((TYPE_PLAYER.ATK_NEAR, 0), Kind(game.HeroOn(3, 0)));
         BoardAssert.StandsOnItsCell(game.Board, game.HeroOn(3, 0)!.gameObject);
         Assert.Equal("1,0,far,0_2,0,near,0_3,0,near,0", game.SavedBoard);
-        // Coins left (0) plus the board's gifts (two started heroes at 10, the new one at 5) is below 50.
-        Assert.Equal(100, game.Prefs.GetInt("CurrentCoinBuyNear", 0));
+        // Coins left (0) plus the board's gifts (two started heroes at 100K, the new one at 50K) is above 50.
+        Assert.Equal(250_000, game.Prefs.GetInt("CurrentCoinBuyNear", 0));
         Assert.Equal(50, game.Prefs.GetInt("CurrentCoinBuyFar", 50));
         Assert.All(game.Board.listObjVideoAdsPlayer, video => Assert.True(video.activeSelf));
         Assert.All(game.Board.listCoinBuyPlayer, price => Assert.False(price.gameObject.activeSelf));
@@ -30,9 +30,10 @@ public sealed class ShopTests
 
     [Theory]
     // coins, price, board -> coins left, new price
-    [InlineData("1000", 100, "2,0,near,1", 900, 945)] // 900 left + 40 (level 1, doubled) + 5 (new) > 100
-    [InlineData("120", 100, "2,0,near,0_1,0,far,0", 20, 150)] // 20 + 10 + 10 + 5 = 45, not above 100: +50
-    [InlineData("100", 100, "", 0, 150)] // the only unit is the new one: 5
+    // A level-0 unit gives 50K a hit as its template has it, 100K once it has started; a level-1 one 1.6M.
+    [InlineData("2000000", 100, "2,0,near,1", 1999900, 3649900)] // 1,999,900 left + 1.6M + 50K > 100
+    [InlineData("300000", 290000, "2,0,near,0_1,0,far,0", 10000, 290050)] // 10K + 100K + 100K + 50K, not above 290K: +50
+    [InlineData("100000", 100000, "", 0, 100050)] // the only unit is the new one: 50K
     [InlineData("3000000000", 2000000000, "", 1000000000, 2000000050)]
     [InlineData("5000000000", 2000000000, "", 3000000000, int.MaxValue)] // a price beyond 32 bits stays at the top
     [InlineData("9223372036854775807", 0, "", long.MaxValue, int.MaxValue)] // a free unit from the most coins: no wrap either

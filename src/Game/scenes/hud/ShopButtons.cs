@@ -1,4 +1,5 @@
 using Kestrovar.Game.Board;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game.Scenes.Hud;
@@ -12,9 +13,9 @@ public static class ShopButtons
 
     public static GameObject[] Build(Transform main, CreateGridPlayer board)
     {
-        var near = Item(main, "CreatePlayerNear_Btn", "sword", "NEAR", -175f, Color.FromHex("#5C6F82"), board.PressCreatePlayerNear);
-        var far = Item(main, "CreatePlayerFar_Btn", "bow", "FAR", 0f, Color.FromHex("#2E8B57"), board.PressCreatePlayerFar);
-        var phep = Item(main, "CreatePhep_Btn", "staff", "MAGIC", 175f, Color.FromHex("#7A4DC9"), board.PressCreatePhep);
+        var near = Item(main, UnitKinds.Near.ShopButton, "sword", "NEAR", -175f, Color.FromHex("#5C6F82"), board.PressCreatePlayerNear);
+        var far = Item(main, UnitKinds.Far.ShopButton, "bow", "FAR", 0f, Color.FromHex("#2E8B57"), board.PressCreatePlayerFar);
+        var phep = Item(main, UnitKinds.Phep.ShopButton, "staff", "MAGIC", 175f, Color.FromHex("#7A4DC9"), board.PressCreatePhep);
         board.listCoinBuyPlayer = [near.price, far.price, phep.price];
         board.listObjVideoAdsPlayer = [near.video, far.video, phep.video];
         return [near.button, far.button, phep.button];

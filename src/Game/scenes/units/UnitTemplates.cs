@@ -12,8 +12,6 @@ namespace Kestrovar.Game.Scenes.Units;
 /// </summary>
 public static class UnitTemplates
 {
-    private static readonly string[] KindNames = ["Near", "Far", "Phep"];
-
     /// <summary>Height of a unit's body capsule in model units.</summary>
     private const float BodyHeight = 1.7f;
 
@@ -23,7 +21,7 @@ public static class UnitTemplates
         for (var level = 0; level < templates.Length; level++)
         {
             var lv = level;
-            templates[level] = new Prefab($"Player{KindNames[(int)kind]}_{level}", () => BuildHero(kind, lv));
+            templates[level] = new Prefab($"Player{UnitKinds.Of(kind).TemplateWord}_{level}", () => BuildHero(kind, lv));
         }
         return templates;
     }
