@@ -13,6 +13,7 @@ namespace Kestrovar.Game.Screens;
 public sealed class OptionsControl : MonoBehaviour
 {
     private static readonly KeyCode[] AllKeys = Enum.GetValues<KeyCode>();
+    private static readonly PadButton[] AllPadButtons = Enum.GetValues<PadButton>();
 
     public GameObject GeneralPage = null!;
     public GameObject KeysPage = null!;
@@ -71,11 +72,17 @@ public sealed class OptionsControl : MonoBehaviour
     protected override void Update()
     {
         // The key that pressed the action's button (Enter, a controller's) is not the one to bind.
-        if (waitingFor >= 0 && Time.frameCount > waitingSince && PressedKey() is { } key)
+        if (waitingFor >= 0 && Time.frameCount > waitingSince)
         {
-            choices.BindKey(KeyActions[waitingFor], key);
-            StopWaiting();
-            boundAt = Time.frameCount;
+            var key = PressedKey();
+            if (key is { } pressed)
+                choices.BindKey(KeyActions[waitingFor], pressed);
+            // A controller button binds nothing, so it gives up the wait: one in a controller's hand is not stuck.
+            if (key is not null || AnyPadButtonDown())
+            {
+                StopWaiting();
+                boundAt = Time.frameCount;
+            }
         }
         Engine.Current.Input.ActionsHeld = IsWaitingForKey;
         if (shownVersion == choices.Version)
@@ -125,6 +132,17 @@ public sealed class OptionsControl : MonoBehaviour
                 return key;
         }
         return null;
+    }
+
+    private static bool AnyPadButtonDown()
+    {
+        var input = Engine.Current.Input;
+        foreach (var button in AllPadButtons)
+        {
+            if (button != PadButton.None && input.GetPadButtonDown(button))
+                return true;
+        }
+        return false;
     }
 
     private void ShowPage(bool keys)

@@ -119,6 +119,44 @@ public class OptionsPanelTests
         Assert.Equal("colour", choices.GetProperty("sides").GetString());
     }
 
+    [Fact]
+    public void A_controller_button_stops_the_wait_for_a_key_and_binds_nothing()
+    {
+        using var host = GameHost.BootToLevel();
+        var choices = host.Engine.Services.Get<PlayerChoices>();
+        var hand = new FocusHand(host, InputDevice.Pad);
+        OpenKeys(host);
+        hand.SteerTo("FightKey_Btn");
+        hand.Press();
+        Assert.Contains("press a key", host.Label("Key_Txt"));
+
+        // No controller button can be bound, so a player with only the controller in hand is not left waiting.
+        hand.Back();
+        Assert.Equal("Fight\nSpace", host.Find("FightKey_Btn").GetComponentInChildren<Text>()!.text);
+        Assert.Equal([KeyCode.Space], choices.Keys.Keys(InputAction.Fight));
+        Assert.True(host.Find("OptionsPanel").activeSelf);
+
+        hand.Back();
+        Assert.Null(GameObject.Find("OptionsPanel"));
+    }
+
+    [Fact]
+    public void The_options_key_opens_nothing_behind_a_video()
+    {
+        using var host = GameHost.BootToLevel(SaveSetup.Returning("1,0,far,0_2,0,near,0"));
+        var ads = host.Engine.Services.Get<Kestrovar.Platform.Services.Ads.SimulatedAdMediation>();
+        host.EndBattle(won: true, coinsPaid: 30);
+        host.Click("ClampMulCoin_VideoAds_Btn");
+        Assert.True(ads.IsShowing);
+
+        host.TapKey(KeyCode.O);
+        Assert.True(host.RunUntil(() => !ads.IsShowing, 10f));
+        Assert.Null(GameObject.Find("OptionsPanel"));
+
+        host.TapKey(KeyCode.O);
+        Assert.True(host.Find("OptionsPanel").activeSelf);
+    }
+
     private static void OpenKeys(GameHost host)
     {
         host.Click("Setting_Btn");
