@@ -181,7 +181,7 @@ public sealed class Engine
         var frames = FramesPerTick;
         for (var i = 0; i < frames; i++)
         {
-            Input.BeginFrame();
+            Input.BeginFrame(ScreenWidth, ScreenHeight);
             for (var h = 0; h < inputHooks.Count; h++)
                 inputHooks[h]();
             if (Paused)

@@ -24,6 +24,7 @@ public sealed class InputState
     private float rawScroll;
     private Vector2 prevPosition;
     private bool hasPrevPosition;
+    private Vector2 screenSize;
     private bool voidPress;
 
     /// <summary>Pointer position in window pixels, origin top-left.</summary>
@@ -173,8 +174,13 @@ public sealed class InputState
         return pad != PadButton.None && GetPadButton(pad);
     }
 
-    internal void BeginFrame()
+    /// <summary>Starts a frame in a window of that size; a window that changed moved the pointer in it, not the mouse.</summary>
+    internal void BeginFrame(int screenWidth, int screenHeight)
     {
+        var screen = new Vector2(screenWidth, screenHeight);
+        if (screen != screenSize)
+            hasPrevPosition = false;
+        screenSize = screen;
         PointerPosition = rawPosition;
         PointerDelta = hasPrevPosition ? rawPosition - prevPosition : Vector2.Zero;
         prevPosition = rawPosition;

@@ -259,6 +259,28 @@ public sealed class FocusTests
         Assert.Null(game.FindShown("FocusRing"));
     }
 
+    [Fact]
+    public void Going_fullscreen_from_the_keys_keeps_the_ring_and_the_prompts()
+    {
+        using var game = GameHost.BootToLevel();
+        game.Move(new Vector2(100f, 100f));
+        game.TapKey(KeyCode.UpArrow);
+
+        // The window grows under a mouse that stays put, so the pointer reads at another place in it.
+        game.Engine.ScreenWidth = 1280;
+        game.Engine.ScreenHeight = 1024;
+        game.Engine.Input.MovePointer(new Vector2(480f, 130f));
+        game.RunFrames(2);
+
+        Assert.Equal(InputDevice.Keys, game.Engine.Input.LastInput);
+        Assert.True(FocusControl.instance!.Shown);
+        Assert.Equal("Space", Prompt(game, "Fight_Btn"));
+
+        game.Engine.Input.MovePointer(new Vector2(500f, 140f));
+        game.RunFrames(1);
+        Assert.Equal(InputDevice.Mouse, game.Engine.Input.LastInput);
+    }
+
     /// <summary>The badge text on the shown button of that name, or null without one.</summary>
     private static string? Prompt(GameHost game, string button) =>
         game.FindShown("Prompt_" + button)?.GetComponentInChildren<Text>()!.text;
