@@ -22,7 +22,7 @@ public sealed class FocusControl : MonoBehaviour
 
     private readonly FocusTargets targets = new();
     private readonly List<FocusTarget> covered = new();
-    private readonly List<Vector2> centres = new();
+    private readonly List<(Vector2 Min, Vector2 Size)> boxes = new();
     private readonly DirectionRepeat repeat = new();
 
     public static FocusControl? instance { get => Registered.Value; private set => Registered.Value = value; }
@@ -63,16 +63,16 @@ public sealed class FocusControl : MonoBehaviour
     public void Move(Vector2 direction)
     {
         var holding = DragPlayer.instance is { HeldByFocus: true };
-        if (Current.Centre() is not { } from)
+        if (Current.Bounds() is not { } from)
         {
             Current = targets.Main();
             return;
         }
         var all = targets.Collect(cellsOnly: holding);
-        centres.Clear();
+        boxes.Clear();
         foreach (var target in all)
-            centres.Add(target.Centre() ?? new Vector2(float.NaN));
-        var next = FocusStep.Pick(from, direction, centres);
+            boxes.Add(target.Bounds() ?? (new Vector2(float.NaN), Vector2.Zero));
+        var next = FocusStep.Pick(from, direction, boxes);
         if (next < 0)
             return;
         Current = all[next];

@@ -259,6 +259,21 @@ public sealed class FocusTests
         Assert.Null(game.FindShown("FocusRing"));
     }
 
+    [Theory]
+    [InlineData("SidesCOLOUR_Btn", "down", "FrameCap30_Btn")]
+    [InlineData("SidesSHAPETOO_Btn", "down", "FrameCap120_Btn")]
+    [InlineData("VsyncOFF_Btn", "up", "FrameCap30_Btn")]
+    [InlineData("FrameCap60_Btn", "up", "SidesCOLOUR_Btn")]
+    public void A_step_lands_on_the_next_row_even_where_its_buttons_sit_off_centre(string from, string way, string to)
+    {
+        using var game = GameHost.BootToLevel();
+        var hand = new FocusHand(game, InputDevice.Pad);
+        game.TapKey(KeyCode.O);
+        hand.SteerTo(from);
+        hand.Step(way == "down" ? Vector2.UnitY : -Vector2.UnitY);
+        Assert.Equal(to, hand.Focus.Name);
+    }
+
     [Fact]
     public void Going_fullscreen_from_the_keys_keeps_the_ring_and_the_prompts()
     {
