@@ -12,10 +12,13 @@ public sealed class InputState
     private readonly bool[] keysPrev = new bool[KeyCount];
     private readonly bool[] keysTapped = new bool[KeyCount];
     private readonly bool[] keysTappedWithAlt = new bool[KeyCount];
+    private readonly bool[] keysVoid = new bool[KeyCount];
     private static readonly int PadCount = Enum.GetValues<PadButton>().Length;
     private readonly bool[] padHeld = new bool[PadCount];
     private readonly bool[] padPrev = new bool[PadCount];
     private readonly bool[] padTapped = new bool[PadCount];
+    private readonly bool[] padVoid = new bool[PadCount];
+    private readonly bool[] sticksVoid = new bool[2];
     private readonly List<Touch> touches = new();
     private readonly Vector2[] sticks = new Vector2[2];
     private Vector2 rawPosition;
@@ -89,12 +92,12 @@ public sealed class InputState
     /// <summary>A press of the controller button within the coming frame, counted even if it is already up again.</summary>
     public void TapPadButton(PadButton button) => padTapped[(int)button] = true;
 
-    public bool GetPadButton(PadButton button) => padHeld[(int)button];
+    public bool GetPadButton(PadButton button) => padHeld[(int)button] && !padVoid[(int)button];
 
     /// <summary>Holds the stick at <paramref name="at"/>, each axis -1 to 1 (right and down are positive).</summary>
     public void SetStick(PadStick stick, Vector2 at) => sticks[(int)stick] = Vector2.Clamp(at, -Vector2.One, Vector2.One);
 
-    public Vector2 GetStick(PadStick stick) => sticks[(int)stick];
+    public Vector2 GetStick(PadStick stick) => sticksVoid[(int)stick] ? Vector2.Zero : sticks[(int)stick];
 
     public bool GetPadButtonDown(PadButton button) =>
         padHeld[(int)button] && !padPrev[(int)button] || padTapped[(int)button];
@@ -109,7 +112,7 @@ public sealed class InputState
             touches.Add(t);
     }
 
-    public bool GetKey(KeyCode key) => keysHeld[(int)key];
+    public bool GetKey(KeyCode key) => keysHeld[(int)key] && !keysVoid[(int)key];
 
     /// <summary>Where the host put the pointer for the coming frame, in window pixels.</summary>
     public Vector2 PendingPosition => rawPosition;
@@ -240,9 +243,16 @@ public sealed class InputState
         DropHeldInput();
     }
 
-    /// <summary>The press in progress is void until released, and this frame's key presses are dropped.</summary>
+    /// <summary>
+    /// The press in progress, and every key, button and stick held, are void until released; this frame's key presses
+    /// are dropped.
+    /// </summary>
     internal void DropHeldInput()
     {
+        Array.Copy(keysHeld, keysVoid, KeyCount);
+        Array.Copy(padHeld, padVoid, PadCount);
+        for (var i = 0; i < sticks.Length; i++)
+            sticksVoid[i] = sticks[i].Length() > StickUsed;
         voidPress = rawHeld || PointerHeld;
         PointerHeld = PointerDown = PointerUp = false;
         PressOwnedByUI = false;
@@ -259,6 +269,12 @@ public sealed class InputState
     /// <summary>The keys and buttons held now are what the next frame compares against; no tap is left over for it.</summary>
     private void SettleKeys()
     {
+        for (var i = 0; i < KeyCount; i++)
+            keysVoid[i] &= keysHeld[i];
+        for (var i = 0; i < PadCount; i++)
+            padVoid[i] &= padHeld[i];
+        for (var i = 0; i < sticks.Length; i++)
+            sticksVoid[i] &= sticks[i].Length() > StickUsed;
         Array.Copy(keysHeld, keysPrev, KeyCount);
         Array.Clear(keysTapped);
         Array.Clear(keysTappedWithAlt);

@@ -274,6 +274,28 @@ public sealed class FocusTests
         Assert.Equal(to, hand.Focus.Name);
     }
 
+    [Theory]
+    [MemberData(nameof(Hands))]
+    public void A_direction_held_into_the_next_level_steers_it_only_once_pressed_again(InputDevice device)
+    {
+        using var game = GameHost.BootToLevel(SaveSetup.Returning("1,0,far,0_2,0,near,0"));
+        var hand = new FocusHand(game, device);
+        game.EndBattle(won: true, coinsPaid: 30);
+        var input = game.Engine.Input;
+        input.SetPadButton(PadButton.Left, device == InputDevice.Pad);
+        input.SetKey(KeyCode.LeftArrow, device == InputDevice.Keys);
+        hand.Back();
+        game.RunSeconds(1f);
+        Assert.Equal("LEVEL 2", game.Label("Level_Txt"));
+        Assert.Equal("Fight_Btn", hand.Focus.Name);
+
+        input.SetPadButton(PadButton.Left, false);
+        input.SetKey(KeyCode.LeftArrow, false);
+        game.RunFrames(1);
+        hand.Step(-Vector2.UnitX);
+        Assert.NotEqual("Fight_Btn", hand.Focus.Name);
+    }
+
     [Fact]
     public void Going_fullscreen_from_the_keys_keeps_the_ring_and_the_prompts()
     {
