@@ -163,16 +163,20 @@ public sealed class PlayerChoices
         file.Integer("frameCap", FrameCaps, v => FrameCap = v);
         file.Boolean("vsync", v => Vsync = v);
         file.Boolean("pauseInBackground", v => PauseInBackground = v);
-        file.Entries("keys", ReadKey);
+        var boundByFile = new HashSet<KeyCode>();
+        file.Entries("keys", (action, value) => ReadKey(action, value, boundByFile));
     }
 
     /// <summary>One entry of "keys": null when it binds, else what it should have been.</summary>
-    private string? ReadKey(string actionName, JsonElement value)
+    private string? ReadKey(string actionName, JsonElement value, HashSet<KeyCode> boundByFile)
     {
         if (ChoiceReader.ParseWord<InputAction>(actionName) is not { } action)
             return "the key of a known action (" + string.Join(", ", InputBindings.Actions) + ")";
         if (value.ValueKind != JsonValueKind.String || KeyNames.Parse(value.GetString()!) is not { } key || !InputBindings.CanBind(key))
             return "the name of a key other than Escape";
+        // A key the file already gave another action would silently take it back from that one.
+        if (!boundByFile.Add(key))
+            return "a key that no other action of the file has";
         Keys.Bind(action, key);
         return null;
     }

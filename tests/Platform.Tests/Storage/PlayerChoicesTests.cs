@@ -90,13 +90,15 @@ public sealed class PlayerChoicesTests : IDisposable
     public void A_bad_key_binding_is_logged_alone_and_the_good_ones_bind()
     {
         File.WriteAllText(folder.File(PlayerChoices.FileName),
-            "{ \"keys\": { \"Fight\": \"F\", \"Dance\": \"D\", \"Pause\": \"Escape\", \"Robot\": 7, \"BuyNear\": \"9\" } }");
+            "{ \"keys\": { \"Fight\": \"F\", \"Dance\": \"D\", \"Pause\": \"Escape\", \"Robot\": 7, \"BuyNear\": \"9\", \"Plane\": \"F\" } }");
         var log = new MemoryLog();
 
         var choices = PlayerChoices.Load(folder.Path, log);
 
-        Assert.Equal(3, log.Lines.Count);
+        Assert.Equal(4, log.Lines.Count);
+        Assert.Contains(log.Lines, line => line.Contains("keys.Plane", StringComparison.Ordinal));
         Assert.Equal([KeyCode.F], choices.Keys.Keys(InputAction.Fight));
+        Assert.Equal([KeyCode.W], choices.Keys.Keys(InputAction.Plane));
         Assert.Equal([KeyCode.Alpha9], choices.Keys.Keys(InputAction.BuyNear));
         Assert.Equal([KeyCode.P], choices.Keys.Keys(InputAction.Pause));
         Assert.Equal([KeyCode.Q], choices.Keys.Keys(InputAction.Robot));
