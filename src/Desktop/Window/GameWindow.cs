@@ -74,6 +74,19 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetWindowSize(pixels.Width, pixels.Height);
     }
 
+    /// <summary>Shrinks the window, its shape kept, when it is larger than its monitor (a small screen, or one at 200%).</summary>
+    public static void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var screen = new WindowSize((int)(Raylib.GetMonitorWidth(monitor) / PointScale), (int)(Raylib.GetMonitorHeight(monitor) / PointScale));
+        if (screen.Width <= 0 || screen.Height <= 0)
+            return;
+        var size = SizeInPoints;
+        var fitted = size.FittedWithin(screen);
+        if (fitted != size)
+            Resize(fitted);
+    }
+
     /// <summary>Gives a window opened early its final size and shows it.</summary>
     public void Show(WindowSize size)
     {
