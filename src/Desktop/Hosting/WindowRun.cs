@@ -60,7 +60,7 @@ public static class WindowRun
         session.Engine.AddInputHook(fullscreen.Poll);
         if (options.PlayerAtTheWindow && !options.SizeGiven)
         {
-            GameWindow.FitToMonitor();
+            GameWindow.FitToMonitor(options.Size);
             fullscreen.Restore();
         }
         FrameRate.Follow(session.Choices);
