@@ -59,7 +59,10 @@ public static class WindowRun
         var fullscreen = new FullscreenKeys(session.Engine, session.Choices);
         session.Engine.AddInputHook(fullscreen.Poll);
         if (options.PlayerAtTheWindow && !options.SizeGiven)
+        {
+            GameWindow.FitToMonitor(options.Size);
             fullscreen.Restore();
+        }
         FrameRate.Follow(session.Choices);
         if (script is not null)
             return PlayScript(window, session, renderer, script);

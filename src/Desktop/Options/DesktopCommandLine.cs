@@ -160,8 +160,9 @@ public static class DesktopCommandLine
         {
             return $"'{path}' is not a usable path";
         }
+        // A link that leads nowhere (or round to itself) reads as a file to .NET: it is none, and saying so would mislead.
         if (File.Exists(full))
-            return $"'{path}' is a file, not a folder";
+            return new FileInfo(full).LinkTarget is null ? $"'{path}' is a file, not a folder" : $"'{path}' is a link to no folder";
         for (var parent = Path.GetDirectoryName(full); parent is not null; parent = Path.GetDirectoryName(parent))
         {
             if (Directory.Exists(parent))

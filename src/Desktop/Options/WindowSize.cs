@@ -10,6 +10,9 @@ public readonly record struct WindowSize(int Width, int Height)
 
     public static readonly WindowSize Portrait = new(540, 960);
 
+    // Points of a screen left to the title bar and the desktop's panels when a window is fitted to it.
+    private const int ScreenMargin = 48;
+
     public static bool TryParse(string text, out WindowSize size)
     {
         size = default;
@@ -23,6 +26,19 @@ public readonly record struct WindowSize(int Width, int Height)
         }
         size = new WindowSize(width, height);
         return true;
+    }
+
+    /// <summary>
+    /// This size, or when it would not fit on a screen of <paramref name="screen"/> (with room left for the title bar
+    /// and the desktop's panels) the largest of its shape that does: a window taller than its screen hides the shop
+    /// below the edge.
+    /// </summary>
+    public WindowSize FittedWithin(WindowSize screen)
+    {
+        var scale = Math.Min(Math.Min(1.0, (double)(screen.Width - ScreenMargin) / Width), (double)(screen.Height - ScreenMargin) / Height);
+        if (scale >= 1.0)
+            return this;
+        return new WindowSize(Math.Max(Smallest, (int)(Width * scale)), Math.Max(Smallest, (int)(Height * scale)));
     }
 
     public override string ToString() => $"{Width}x{Height}";

@@ -5,7 +5,11 @@
 set -eu
 id=net.kestrovar.Kestrovar
 here="$(cd "$(dirname "$0")" && pwd)"
-share="${XDG_DATA_HOME:-$HOME/.local/share}"
+# A data home that is not a full path is passed over, as the game does, so nothing lands where this was run from.
+case "${XDG_DATA_HOME:-}" in
+/*) share="$XDG_DATA_HOME" ;;
+*) share="$HOME/.local/share" ;;
+esac
 apps="$share/applications"
 metainfo="$share/metainfo"
 icons="$share/icons/hicolor"

@@ -74,6 +74,22 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetWindowSize(pixels.Width, pixels.Height);
     }
 
+    /// <summary>
+    /// Gives the window <paramref name="asked"/>, shrunk with its shape kept when that is larger than its monitor (a
+    /// small screen, or one at 200%). The asked shape is fitted, not the window's: a system may already have cut the
+    /// window's height to its screen.
+    /// </summary>
+    public static void FitToMonitor(WindowSize asked)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var screen = new WindowSize((int)(Raylib.GetMonitorWidth(monitor) / PointScale), (int)(Raylib.GetMonitorHeight(monitor) / PointScale));
+        if (screen.Width <= 0 || screen.Height <= 0)
+            return;
+        var fitted = asked.FittedWithin(screen);
+        if (fitted != SizeInPoints)
+            Resize(fitted);
+    }
+
     /// <summary>Gives a window opened early its final size and shows it.</summary>
     public void Show(WindowSize size)
     {

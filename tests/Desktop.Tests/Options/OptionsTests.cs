@@ -105,6 +105,25 @@ public class OptionsTests
         }
     }
 
+    [Theory]
+    [InlineData("nowhere/save")]
+    [InlineData("loop")]
+    public void A_data_folder_that_is_a_link_to_no_folder_is_refused_as_a_link(string target)
+    {
+        var root = Directory.CreateTempSubdirectory("kestrovar-link-").FullName;
+        try
+        {
+            var link = Path.Combine(root, "loop");
+            File.CreateSymbolicLink(link, Path.Combine(root, target));
+
+            Assert.Contains("is a link to no folder", RefusedWith("--data-dir", link));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
     [Fact]
     public void A_given_data_folder_looks_for_no_old_save()
     {

@@ -44,6 +44,21 @@ public sealed class MenuEntryInstallTests : IDisposable
         Assert.Equal($"Exec=\"{Path.GetDirectoryName(build)!.Replace("\\", "\\\\\\\\", StringComparison.Ordinal)}/{written}/Kestrovar\"", exec);
     }
 
+    [Theory]
+    [InlineData("share")]
+    [InlineData("")]
+    public void A_data_home_that_is_not_a_full_path_is_passed_over_for_the_home_folder_as_the_game_does(string dataHome)
+    {
+        var build = Unpack("kestrovar");
+        var home = Directory.CreateDirectory(Path.Combine(root, "home")).FullName;
+        var startedFrom = Directory.CreateDirectory(Path.Combine(root, "started-from")).FullName;
+
+        Assert.Equal(0, RunInstaller(build, new Dictionary<string, string> { ["XDG_DATA_HOME"] = dataHome, ["HOME"] = home }, startedFrom));
+
+        Assert.True(File.Exists(Path.Combine(home, ".local", "share", "applications", $"{Id}.desktop")));
+        Assert.Empty(Directory.GetFileSystemEntries(startedFrom));
+    }
+
     private string Unpack(string folder)
     {
         var build = Path.Combine(root, folder);
@@ -55,13 +70,17 @@ public sealed class MenuEntryInstallTests : IDisposable
         return build;
     }
 
-    private int RunInstaller(string build, params string[] arguments)
+    private int RunInstaller(string build, params string[] arguments) =>
+        RunInstaller(build, new Dictionary<string, string> { ["XDG_DATA_HOME"] = Share }, root, arguments);
+
+    private static int RunInstaller(string build, Dictionary<string, string> environment, string workingFolder, params string[] arguments)
     {
-        var info = new ProcessStartInfo("sh") { UseShellExecute = false, RedirectStandardOutput = true };
+        var info = new ProcessStartInfo("sh") { UseShellExecute = false, RedirectStandardOutput = true, WorkingDirectory = workingFolder };
         info.ArgumentList.Add(Path.Combine(build, "install.sh"));
         foreach (var argument in arguments)
             info.ArgumentList.Add(argument);
-        info.Environment["XDG_DATA_HOME"] = Share;
+        foreach (var (name, value) in environment)
+            info.Environment[name] = value;
         using var installer = Process.Start(info)!;
         installer.StandardOutput.ReadToEnd();
         installer.WaitForExit();
