@@ -1,4 +1,5 @@
 using Kestrovar.Game.Board;
+using Kestrovar.Game.Shared;
 using Kestrovar.Platform;
 
 namespace Kestrovar.Game.Screens;
@@ -15,9 +16,9 @@ public sealed class KeyButtons : MonoBehaviour
     public static readonly (InputAction Action, string[] Buttons)[] Table =
     [
         (InputAction.Fight, ["Fight_Btn"]),
-        (InputAction.BuyNear, ["CreatePlayerNear_Btn"]),
-        (InputAction.BuyFar, ["CreatePlayerFar_Btn"]),
-        (InputAction.BuyMagic, ["CreatePhep_Btn"]),
+        (InputAction.BuyNear, [UnitKinds.Near.ShopButton]),
+        (InputAction.BuyFar, [UnitKinds.Far.ShopButton]),
+        (InputAction.BuyMagic, [UnitKinds.Phep.ShopButton]),
         (InputAction.Robot, ["RobotSkill_Btn"]),
         (InputAction.Plane, ["MayBaySkill_Btn"]),
         (InputAction.Freeze, ["DongBangSkill_Btn"]),
