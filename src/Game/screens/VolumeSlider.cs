@@ -55,7 +55,9 @@ public sealed class VolumeSlider : MonoBehaviour
     private void Nudge(int by)
     {
         SoundManager.IfSoundOn?.ClickAudioBtn();
-        var stepped = (Current(choices) + by) / Step * Step;
+        // Onto the next mark that way: a dragged 35 goes down to 30 and up to 40.
+        var moved = Current(choices) + by;
+        var stepped = (by < 0 ? moved + Step - 1 : moved) / Step * Step;
         Set(choices, Math.Clamp(stepped, 0, PlayerChoices.MaxVolume), true);
     }
 

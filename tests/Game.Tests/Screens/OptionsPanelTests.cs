@@ -89,6 +89,22 @@ public class OptionsPanelTests
         Assert.Equal("80", host.Find("MasterVolume_Btn").GetComponentInChildren<Text>()!.text);
     }
 
+    [Theory]
+    [InlineData(35, "MasterDown_Btn", 30)]
+    [InlineData(35, "MasterUp_Btn", 40)]
+    [InlineData(30, "MasterDown_Btn", 20)]
+    [InlineData(5, "MasterDown_Btn", 0)]
+    [InlineData(95, "MasterUp_Btn", 100)]
+    public void A_volume_button_steps_to_the_next_mark_that_way(int from, string button, int expected)
+    {
+        using var host = GameHost.BootToLevel();
+        var choices = host.Engine.Services.Get<PlayerChoices>();
+        choices.SetMasterVolume(from);
+        host.TapKey(KeyCode.O);
+        host.Click(button);
+        Assert.Equal(expected, choices.MasterVolume);
+    }
+
     [Fact]
     public void Dragging_along_a_volume_track_sets_it_where_the_pointer_is()
     {
