@@ -50,34 +50,31 @@ public sealed class FocusTargets
 
     /// <summary>
     /// Where the focus goes on a fresh screen or a panel just opened: FIGHT, else the first button that does not close,
-    /// else the first button, else the first cell. The video's close button never takes it by itself, so a press meant
+    /// else the first close button, else the first cell. The video's close button never takes it by itself, so a press meant
     /// for the game does not end a video early (Back still closes it).
     /// </summary>
     public FocusTarget Main()
     {
         Collect();
-        FocusTarget? firstButton = null;
+        FocusTarget? firstOpen = null;
+        FocusTarget? firstClose = null;
         FocusTarget? firstCell = null;
         foreach (var target in All)
         {
-            if (target.Button is { } button)
-            {
-                if (button.gameObject.name == "Fight_Btn")
-                    return target;
-                if (button.gameObject.name != "CloseVideo_Btn")
-                    firstButton ??= target;
-            }
-            else
+            if (target.Button is not { } button)
             {
                 firstCell ??= target;
+                continue;
             }
-        }
-        foreach (var target in All)
-        {
-            if (target.Button is { } button && !button.gameObject.name.StartsWith("Close", StringComparison.Ordinal))
+            var name = button.gameObject.name;
+            if (name == "Fight_Btn")
                 return target;
+            if (!name.StartsWith("Close", StringComparison.Ordinal))
+                firstOpen ??= target;
+            else if (name != "CloseVideo_Btn")
+                firstClose ??= target;
         }
-        return firstButton ?? firstCell ?? FocusTarget.None;
+        return firstOpen ?? firstClose ?? firstCell ?? FocusTarget.None;
     }
 
     /// <summary>A cell takes the focus when the UI leaves its centre free, as a press there reaches the board.</summary>
