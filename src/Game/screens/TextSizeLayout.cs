@@ -1,4 +1,5 @@
 using Kestrovar.Platform;
+using Kestrovar.Platform.Storage;
 
 namespace Kestrovar.Game.Screens;
 
@@ -10,6 +11,7 @@ public sealed class TextSizeLayout : MonoBehaviour
 {
     private readonly List<Action<TextScale>> parts = new();
     private float laidFactor = -1f;
+    private PlayerChoices? choices;
 
     public void Add(Action<TextScale> part)
     {
@@ -24,13 +26,15 @@ public sealed class TextSizeLayout : MonoBehaviour
         LayOut();
     }
 
+    protected override void Awake() => choices = Engine.Current.Services.Find<PlayerChoices>();
+
     protected override void OnEnable() => LayOut();
 
     protected override void Update() => LayOut();
 
     private void LayOut()
     {
-        var scale = TextScale.Of(Engine.Current);
+        var scale = TextScale.Of(choices);
         if (scale.Factor == laidFactor)
             return;
         laidFactor = scale.Factor;

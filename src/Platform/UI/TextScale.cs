@@ -22,8 +22,9 @@ public readonly record struct TextScale(float Factor)
 
     public bool IsLarger => Factor > 1f;
 
-    public static TextScale Of(Engine engine) =>
-        engine.Services.Find<PlayerChoices>() is { TextSize: var percent } ? new TextScale(percent / 100f) : Normal;
+    public static TextScale Of(Engine engine) => Of(engine.Services.Find<PlayerChoices>());
+
+    public static TextScale Of(PlayerChoices? choices) => choices is { TextSize: var percent } ? new TextScale(percent / 100f) : Normal;
 
     public float Size(float fontSize) => Factor > 1f ? MathF.Max(fontSize, Readable) * Factor : fontSize;
 
