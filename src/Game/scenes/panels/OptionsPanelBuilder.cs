@@ -121,20 +121,20 @@ public static class OptionsPanelBuilder
     {
         var caption = RowTitle(page, row, name, title);
         var y = ControlCentre(TextScale.Normal, row);
-        var row_ = page.gameObject.AddComponent<ChoiceButtons>();
-        row_.Values = values;
-        row_.Current = current;
-        row_.Choose = choose;
-        row_.Buttons = new Button[values.Length];
+        var choice = page.gameObject.AddComponent<ChoiceButtons>();
+        choice.Values = values;
+        choice.Current = current;
+        choice.Choose = choose;
+        choice.Buttons = new Button[values.Length];
         const float span = 460f;
         var width = span / values.Length;
         for (var i = 0; i < values.Length; i++)
         {
             var x = -span / 2f + width * (i + 0.5f);
-            row_.Buttons[i] = TextButton(page, $"{name}{captions[i].Replace("%", "").Replace(" ", "")}_Btn", captions[i], Ui.Top,
+            choice.Buttons[i] = TextButton(page, $"{name}{captions[i].Replace("%", "").Replace(" ", "")}_Btn", captions[i], Ui.Top,
                 new Vector2(x, y), new Vector2(width - 10f, ControlHeight), ChoiceButtons.Unlit);
         }
-        FollowRow(layout, row, caption, row_.Buttons);
+        FollowRow(layout, row, caption, choice.Buttons);
     }
 
     /// <summary>Keeps a row's caption and controls at the row's heights for the text size.</summary>
