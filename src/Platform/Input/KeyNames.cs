@@ -24,10 +24,7 @@ public static class KeyNames
             return alias;
         if (text.Length == 1 && char.IsAsciiDigit(text[0]))
             text = "Alpha" + text;
-        return text.Length > 0 && char.IsLetter(text[0]) && Enum.TryParse<KeyCode>(text, ignoreCase: true, out var key)
-            && key != KeyCode.None && Enum.IsDefined(key)
-            ? key
-            : null;
+        return EnumWords.Parse<KeyCode>(text);
     }
 
     /// <summary>The name a file keeps for the key: its digit for a digit key, else its name.</summary>
