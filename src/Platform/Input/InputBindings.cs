@@ -95,19 +95,6 @@ public sealed class InputBindings
     public string PadName(InputAction action) => PadNames[(int)pads[(int)action]];
 
     // Made once: prompts ask for them every frame.
-    private static readonly string[] KeyPromptNames = Enum.GetValues<KeyCode>().Select(DisplayName).ToArray();
+    private static readonly string[] KeyPromptNames = Enum.GetValues<KeyCode>().Select(KeyNames.PrintedName).ToArray();
     private static readonly string[] PadNames = Enum.GetValues<PadButton>().Select(p => p == PadButton.None ? "" : p.ToString()).ToArray();
-
-    /// <summary>A key's name as printed on the keyboard.</summary>
-    public static string DisplayName(KeyCode key) => key switch
-    {
-        KeyCode.Return => "Enter",
-        KeyCode.Escape => "Esc",
-        KeyCode.LeftAlt or KeyCode.RightAlt => "Alt",
-        KeyCode.UpArrow => "Up",
-        KeyCode.DownArrow => "Down",
-        KeyCode.LeftArrow => "Left",
-        KeyCode.RightArrow => "Right",
-        _ => KeyNames.Write(key),
-    };
 }

@@ -16,7 +16,6 @@ public sealed class InputState
     private static readonly int PadCount = Enum.GetValues<PadButton>().Length;
     private readonly bool[] padHeld = new bool[PadCount];
     private readonly bool[] padPrev = new bool[PadCount];
-    private readonly bool[] padTapped = new bool[PadCount];
     private readonly bool[] padVoid = new bool[PadCount];
     private readonly bool[] sticksVoid = new bool[2];
     private readonly List<Touch> touches = new();
@@ -89,9 +88,6 @@ public sealed class InputState
 
     public void SetPadButton(PadButton button, bool held) => padHeld[(int)button] = held;
 
-    /// <summary>A press of the controller button within the coming frame, counted even if it is already up again.</summary>
-    public void TapPadButton(PadButton button) => padTapped[(int)button] = true;
-
     public bool GetPadButton(PadButton button) => padHeld[(int)button] && !padVoid[(int)button];
 
     /// <summary>Holds the stick at <paramref name="at"/>, each axis -1 to 1 (right and down are positive).</summary>
@@ -99,11 +95,7 @@ public sealed class InputState
 
     public Vector2 GetStick(PadStick stick) => sticksVoid[(int)stick] ? Vector2.Zero : sticks[(int)stick];
 
-    public bool GetPadButtonDown(PadButton button) =>
-        padHeld[(int)button] && !padPrev[(int)button] || padTapped[(int)button];
-
-    /// <summary>Whether the coming frame gets a press of the controller button that is already up again.</summary>
-    public bool IsPadTapPending(PadButton button) => padTapped[(int)button];
+    public bool GetPadButtonDown(PadButton button) => padHeld[(int)button] && !padPrev[(int)button];
 
     public void SetTouches(ReadOnlySpan<Touch> current)
     {
@@ -279,6 +271,5 @@ public sealed class InputState
         Array.Clear(keysTapped);
         Array.Clear(keysTappedWithAlt);
         Array.Copy(padHeld, padPrev, PadCount);
-        Array.Clear(padTapped);
     }
 }

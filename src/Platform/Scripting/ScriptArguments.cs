@@ -22,7 +22,7 @@ public sealed class ScriptArguments
 
     public KeyCode Key(int index) => KeyNames.Parse(values[index]) ?? throw NotOfKind(index, "a key");
 
-    public PadButton Pad(int index) => ParsePad(values[index]) ?? throw NotOfKind(index, "a controller button");
+    public PadButton Pad(int index) => EnumWords.Parse<PadButton>(values[index]) ?? throw NotOfKind(index, "a controller button");
 
     internal static float? ParseNumber(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
@@ -31,13 +31,6 @@ public sealed class ScriptArguments
 
     internal static int? ParseInteger(string text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : null;
-
-    /// <summary>A controller button by its name (any case); "None" and numbers are not buttons.</summary>
-    internal static PadButton? ParsePad(string text) =>
-        text.Length > 0 && char.IsLetter(text[0]) && Enum.TryParse<PadButton>(text, ignoreCase: true, out var button)
-            && button != PadButton.None && Enum.IsDefined(button)
-            ? button
-            : null;
 
     private InvalidOperationException NotOfKind(int index, string kind) =>
         new($"Script argument {index} ('{values[index]}') is not {kind}: read it as its parameter's kind.");

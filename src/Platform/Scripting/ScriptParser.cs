@@ -71,7 +71,7 @@ internal sealed class ScriptParser(Func<string, ScriptCommand?> findCommand)
                 $"must be a whole number from 0 to {ScriptLimits.MaxCount}",
             ScriptParameterKind.Key when KeyNames.Parse(value) is null =>
                 $"must be a key ({string.Join(", ", Enum.GetNames<KeyCode>().Skip(1))})",
-            ScriptParameterKind.Pad when ScriptArguments.ParsePad(value) is null =>
+            ScriptParameterKind.Pad when EnumWords.Parse<PadButton>(value) is null =>
                 $"must be a controller button ({string.Join(", ", Enum.GetNames<PadButton>().Skip(1).Select(n => n.ToLowerInvariant()))})",
             _ => null,
         };

@@ -31,7 +31,7 @@ internal readonly struct ChoiceReader(JsonElement root, ILog log)
     {
         if (!root.TryGetProperty(name, out var value))
             return;
-        if (value.ValueKind == JsonValueKind.String && ParseWord<T>(value.GetString()!) is { } word)
+        if (value.ValueKind == JsonValueKind.String && EnumWords.Parse<T>(value.GetString()!) is { } word)
             apply(word);
         else
             Refuse(name, value, "one of " + string.Join(", ", Enum.GetNames<T>().Select(n => '"' + n.ToLowerInvariant() + '"')));
@@ -53,13 +53,6 @@ internal readonly struct ChoiceReader(JsonElement root, ILog log)
                 Refuse($"{name}.{entry.Name}", entry.Value, expected);
         }
     }
-
-    /// <summary>A defined value of the enum by its name, any case; numbers are not names.</summary>
-    public static T? ParseWord<T>(string text)
-        where T : struct, Enum =>
-        text.Length > 0 && char.IsLetter(text[0]) && Enum.TryParse<T>(text, ignoreCase: true, out var word) && Enum.IsDefined(word)
-            ? word
-            : null;
 
     private void Integer(string name, Func<int, bool> valid, string expected, Action<int> apply)
     {

@@ -170,7 +170,7 @@ public sealed class PlayerChoices
     /// <summary>One entry of "keys": null when it binds, else what it should have been.</summary>
     private string? ReadKey(string actionName, JsonElement value, HashSet<KeyCode> boundByFile)
     {
-        if (ChoiceReader.ParseWord<InputAction>(actionName) is not { } action)
+        if (EnumWords.Parse<InputAction>(actionName) is not { } action)
             return "the key of a known action (" + string.Join(", ", InputBindings.Actions) + ")";
         if (value.ValueKind != JsonValueKind.String || KeyNames.Parse(value.GetString()!) is not { } key || !InputBindings.CanBind(key))
             return "the name of a key other than Escape";

@@ -81,6 +81,26 @@ public class InputBindingsTests
         Assert.Equal("", input.Bindings.PadName(InputAction.BuyNear));
     }
 
+    [Theory]
+    [InlineData(KeyCode.Return, "Enter")]
+    [InlineData(KeyCode.Escape, "Esc")]
+    [InlineData(KeyCode.LeftArrow, "Left")]
+    [InlineData(KeyCode.RightAlt, "Alt")]
+    [InlineData(KeyCode.Alpha7, "7")]
+    [InlineData(KeyCode.PageUp, "PageUp")]
+    public void A_prompt_names_a_key_as_printed_on_it(KeyCode key, string printed) =>
+        Assert.Equal(printed, KeyNames.PrintedName(key));
+
+    [Fact]
+    public void Every_name_a_prompt_shows_can_be_written_back_for_its_key()
+    {
+        foreach (var key in Enum.GetValues<KeyCode>())
+        {
+            if (key is not (KeyCode.None or KeyCode.LeftAlt or KeyCode.RightAlt))
+                Assert.Equal(key, KeyNames.Parse(KeyNames.PrintedName(key)));
+        }
+    }
+
     [Fact]
     public void Binding_a_key_another_action_has_swaps_the_two_and_reset_brings_the_defaults_back()
     {
